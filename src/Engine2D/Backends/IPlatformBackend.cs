@@ -1,0 +1,43 @@
+namespace Engine2D;
+
+/// <summary>What the engine needs from the machine: a window, drawing, input, audio and a clock.</summary>
+public interface IPlatformBackend : IDisposable
+{
+    IWindow Window { get; }
+    IGraphicsDevice Graphics { get; }
+    IInputDevice Input { get; }
+    IAudioDevice Audio { get; }
+
+    /// <summary>Seconds since the backend started, on its own clock.</summary>
+    double Now { get; }
+
+    /// <summary>Opens a URL in the user's browser; false when the platform cannot.</summary>
+    bool OpenUrl(string url);
+}
+
+public interface IWindow
+{
+    string Title { get; set; }
+    bool IsFullScreen { get; set; }
+    int Width { get; }
+    int Height { get; }
+    bool IsFocused { get; }
+
+    /// <summary>True once the user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Writes what the player sees (the design-size picture) as a PNG; false when there is no picture.</summary>
+    bool SaveScreenshot(string path);
+}
+
+/// <summary>Turns what the machine saw since the last frame into input events.</summary>
+public interface IInputDevice
+{
+    void Poll(InputQueue queue);
+}
+
+/// <summary>The audio device; silent when there is none.</summary>
+public interface IAudioDevice
+{
+    bool IsAvailable { get; }
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+
+namespace Engine2D;
+
+/// <summary>Handle of a running routine; can itself be yielded to wait for the routine's end.</summary>
+public sealed class Coroutine
+{
+    internal Coroutine(Component owner)
+    {
+        Owner = owner;
+    }
+
+    internal Component Owner { get; }
+    internal Stack<IEnumerator> Frames { get; } = new();
+    internal object? Waiting { get; set; }
+    internal double WaitUntilTime { get; set; }
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Waits a number of seconds of scaled time.</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits a number of seconds of unscaled time.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits until the condition holds, checked once per frame.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>Steps every running routine once per frame, after the updates.</summary>
+internal sealed class Routines
+{
+    private readonly List<Coroutine> running = new();
+
+    public int Count => running.Count;
+
+    public Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var handle = new Coroutine(owner);
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+        {
+            Log.Warning($"Routine not started: '{owner.Name}' is inactive or destroyed.", owner);
+            handle.IsDone = true;
+            return handle;
+        }
+        handle.Frames.Push(routine);
+        running.Add(handle);
+        Advance(handle);
+        return handle;
+    }
+
+    public void Stop(Coroutine? handle)
+    {
+        if (handle is not null) handle.IsDone = true;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in running)
+        {
+            if (r.Owner == owner) r.IsDone = true;
+        }
+    }
+
+    public void Step()
+    {
+        // Routines started during the step are advanced by Start itself and join from the next frame.
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsDone && IsReady(r)) Advance(r);
+        }
+        running.RemoveAll(static r => r.IsDone);
+    }
+
+    public void Clear() => running.Clear();
+
+    private static bool IsReady(Coroutine r) => r.Waiting switch
+    {
+        null => true,
+        WaitForSeconds => Time.ElapsedTime >= r.WaitUntilTime,
+        WaitForSecondsRealtime => Time.UnscaledElapsedTime >= r.WaitUntilTime,
+        WaitUntil w => w.Condition(),
+        Coroutine other => other.IsDone,
+        _ => true,
+    };
+
+    private static void Advance(Coroutine r)
+    {
+        r.Waiting = null;
+        while (r.Frames.Count > 0 && !r.IsDone)
+        {
+            var top = r.Frames.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Routine of {r.Owner.GetType().Name} failed: {e}", r.Owner);
+                r.IsDone = true;
+                return;
+            }
+            if (!moved)
+            {
+                r.Frames.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    r.Frames.Push(nested);
+                    continue;
+                case WaitForSeconds w:
+                    r.Waiting = w;
+                    r.WaitUntilTime = Time.ElapsedTime + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    r.Waiting = w;
+                    r.WaitUntilTime = Time.UnscaledElapsedTime + w.Seconds;
+                    return;
+                case WaitUntil w:
+                    if (w.Condition()) continue;
+                    r.Waiting = w;
+                    return;
+                case Coroutine other:
+                    if (other.IsDone) continue;
+                    r.Waiting = other;
+                    return;
+                default:
+                    r.Waiting = null;
+                    return;
+            }
+        }
+        r.IsDone = true;
+    }
+}

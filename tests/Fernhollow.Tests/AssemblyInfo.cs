@@ -1,0 +1,2 @@
+// The engine keeps one runtime per process, so hosts never run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
