@@ -61,13 +61,21 @@ public abstract class Component : EngineObject
     /// <summary>Enabled, created, and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && IsEnabledNotified;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    internal void NotifyAwake() => Awake();
+    internal void NotifyEnable() => OnEnable();
+    internal void NotifyStart() => Start();
+    internal void NotifyUpdate() => Update();
+    internal void NotifyLateUpdate() => LateUpdate();
+    internal void NotifyDisable() => OnDisable();
+    internal void NotifyDestroy() => OnDestroy();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();

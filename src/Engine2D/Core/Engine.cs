@@ -39,7 +39,7 @@ public static class Engine
         MainThread.Clear();
         RandomSource.Seed(settings.RandomSeed);
         Preferences.Open(Path.Combine(settings.DataPath, "preferences.json"));
-        world = new World(backend);
+        world = new World(backend, settings.ContentPath);
         Application.IsPlaying = true;
     }
 

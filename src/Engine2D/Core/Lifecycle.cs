@@ -146,11 +146,11 @@ internal static class Lifecycle
         {
             switch (notice)
             {
-                case Notice.Awake: c.Awake(); break;
-                case Notice.OnEnable: c.OnEnable(); break;
-                case Notice.Start: c.Start(); break;
-                case Notice.OnDisable: c.OnDisable(); break;
-                case Notice.OnDestroy: c.OnDestroy(); break;
+                case Notice.Awake: c.NotifyAwake(); break;
+                case Notice.OnEnable: c.NotifyEnable(); break;
+                case Notice.Start: c.NotifyStart(); break;
+                case Notice.OnDisable: c.NotifyDisable(); break;
+                case Notice.OnDestroy: c.NotifyDestroy(); break;
             }
         }
         catch (Exception e)

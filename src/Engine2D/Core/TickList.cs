@@ -41,8 +41,8 @@ internal sealed class TickList
             if (c is null || !c.IsActiveAndEnabled) continue;
             try
             {
-                if (late) c.LateUpdate();
-                else c.Update();
+                if (late) c.NotifyLateUpdate();
+                else c.NotifyUpdate();
             }
             catch (Exception e)
             {

@@ -24,9 +24,11 @@ internal sealed class World
     private readonly TickList updates = new(late: false);
     private readonly TickList lateUpdates = new(late: true);
 
-    public World(IPlatformBackend backend)
+    public World(IPlatformBackend backend, string contentPath)
     {
         Backend = backend;
+        Content = new JsonSceneSource(contentPath);
+        Scenes.Sources.Add(Content);
     }
 
     public IPlatformBackend Backend { get; }
@@ -38,6 +40,12 @@ internal sealed class World
     public List<Camera> Cameras { get; } = new();
     public InputQueue InputQueue { get; } = new();
     public FrameRenderer Renderer { get; } = new();
+
+    /// <summary>Scenes and prefabs of the content folder.</summary>
+    public JsonSceneSource Content { get; }
+
+    /// <summary>Settings assets read so far, by resource path (null: missing or unreadable).</summary>
+    public Dictionary<string, SettingsAsset?> Assets { get; } = new(StringComparer.Ordinal);
 
     public void QueueStart(Component c)
     {

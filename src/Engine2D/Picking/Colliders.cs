@@ -11,8 +11,8 @@ public abstract class Collider2D : Component
     /// <summary>True when the world point lies inside the shape.</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);
 
-    protected internal override void OnEnable() => Engine.World.Colliders.Add(this);
-    protected internal override void OnDisable() => Engine.World.Colliders.Remove(this);
+    protected override void OnEnable() => Engine.World.Colliders.Add(this);
+    protected override void OnDisable() => Engine.World.Colliders.Remove(this);
 
     /// <summary>The world point in the collider's own unrotated, unscaled frame.</summary>
     protected Vector2 ToLocal(Vector2 worldPoint)

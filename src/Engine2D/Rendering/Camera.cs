@@ -30,8 +30,8 @@ public sealed class Camera : Component
     public float PixelsPerWorldUnit => Screen.Height / (2f * OrthographicSize);
     public float HalfWidth => OrthographicSize * Screen.Width / Screen.Height;
 
-    protected internal override void OnEnable() => Engine.World.Cameras.Add(this);
-    protected internal override void OnDisable() => Engine.World.Cameras.Remove(this);
+    protected override void OnEnable() => Engine.World.Cameras.Add(this);
+    protected override void OnDisable() => Engine.World.Cameras.Remove(this);
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

@@ -1,0 +1,114 @@
+namespace Engine2D;
+
+/// <summary>A further check of the content folder that a game assembly adds (object ids, localization keys...).</summary>
+public interface IContentCheck
+{
+    string Name { get; }
+    IEnumerable<ContentError> Run(string contentRoot);
+}
+
+/// <summary>
+/// Checks every scene, prefab and settings asset of a content folder in one pass: unreadable JSON,
+/// unknown component types and fields, bad values, dangling references, missing prefabs and
+/// assets; then every registered <see cref="IContentCheck"/>. A check that crashes is an error too.
+/// </summary>
+public static class ContentChecker
+{
+    private static readonly List<IContentCheck> extraChecks = new();
+
+    public static void AddCheck(IContentCheck check)
+    {
+        if (!extraChecks.Any(c => c.Name == check.Name)) extraChecks.Add(check);
+    }
+
+    public static IReadOnlyList<ContentError> Check(string contentRoot)
+    {
+        var ownEngine = !Engine.IsRunning;
+        var temp = Path.Combine(Path.GetTempPath(), "fernhollow-check-" + Guid.NewGuid().ToString("N"));
+        if (ownEngine)
+        {
+            Engine.Start(new HeadlessBackend(), new EngineSettings
+            {
+                DataPath = temp,
+                DocumentsPath = temp,
+                ContentPath = contentRoot,
+                Platform = RuntimePlatform.Headless,
+            });
+        }
+        try
+        {
+            var errors = new ContentErrors(log: false);
+            Guard("scenes and prefabs", errors, () => CheckObjects(contentRoot, errors));
+            Guard("settings assets", errors, () => CheckAssets(contentRoot, errors));
+            var all = errors.Items.ToList();
+            foreach (var check in extraChecks.ToArray())
+            {
+                try { all.AddRange(check.Run(contentRoot)); }
+                catch (Exception e) { all.Add(new ContentError(check.Name, 0, $"the check crashed: {e.Message}")); }
+            }
+            return all.Distinct().OrderBy(e => e.Path, StringComparer.Ordinal).ThenBy(e => e.Line).ToList();
+        }
+        finally
+        {
+            if (ownEngine)
+            {
+                Engine.Stop();
+                try { Directory.Delete(temp, recursive: true); }
+                catch (IOException) { }
+            }
+        }
+    }
+
+    private static void Guard(string what, ContentErrors errors, Action check)
+    {
+        try { check(); }
+        catch (Exception e) { errors.Add(what, null, $"the check crashed: {e.Message}"); }
+    }
+
+    private static void CheckObjects(string root, ContentErrors errors)
+    {
+        var library = new PrefabLibrary(root);
+        var scratch = new Scene("content-check");
+        foreach (var file in Files(root, ContentPaths.SceneFolder, ContentPaths.SceneSuffix))
+        {
+            var display = ContentPaths.Display(root, file);
+            var json = SceneFileReader.Load(file, display, errors);
+            if (json is null) continue;
+            var instantiator = new SceneInstantiator(errors, library);
+            foreach (var node in SceneFileReader.ReadScene(json, display, errors)) instantiator.Build(node, display, scratch, null);
+            instantiator.ResolveReferences();
+            Clear(scratch);
+        }
+        foreach (var file in Files(root, ContentPaths.PrefabFolder, ContentPaths.PrefabSuffix))
+        {
+            var prefabPath = ContentPaths.Display(Path.Combine(root, ContentPaths.PrefabFolder), file)[..^ContentPaths.PrefabSuffix.Length];
+            var instantiator = new SceneInstantiator(errors, library);
+            instantiator.Build(new ObjectNode { Prefab = prefabPath, Source = new Newtonsoft.Json.Linq.JObject() }, ContentPaths.Display(root, file), scratch, null);
+            instantiator.ResolveReferences();
+            Clear(scratch);
+        }
+    }
+
+    private static void CheckAssets(string root, ContentErrors errors)
+    {
+        var resources = Path.Combine(root, ContentPaths.ResourcesFolder);
+        foreach (var file in Files(root, ContentPaths.ResourcesFolder, ContentPaths.AssetSuffix))
+        {
+            var path = ContentPaths.Display(resources, file)[..^ContentPaths.AssetSuffix.Length];
+            Resources.Read(file, path, errors);
+        }
+    }
+
+    private static IEnumerable<string> Files(string root, string folder, string suffix)
+    {
+        var dir = Path.Combine(root, folder);
+        return Directory.Exists(dir)
+            ? Directory.GetFiles(dir, "*" + suffix, SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal)
+            : Enumerable.Empty<string>();
+    }
+
+    private static void Clear(Scene scene)
+    {
+        foreach (var root in scene.RootObjects.ToArray()) Lifecycle.Destroy(root);
+    }
+}

@@ -1,0 +1,292 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine2D;
+
+/// <summary>
+/// Turns object nodes into scene objects: creates objects and components, sets the field values
+/// written in the file, expands prefab instances with their overrides, and, once everything of
+/// the file exists, resolves references ({"$ref": "objectId"} or {"$ref": "objectId#componentId"}).
+/// Every problem is reported with its file and line and the rest still builds.
+/// </summary>
+internal sealed class SceneInstantiator
+{
+    private sealed record Pending(object Target, ContentMember Member, JToken Value, string Scope, string File);
+
+    private readonly ContentErrors errors;
+    private readonly PrefabLibrary prefabs;
+    private readonly JsonSerializer serializer = ContentJson.CreateSerializer();
+    private readonly Dictionary<string, GameObject> objects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Component> components = new(StringComparer.Ordinal);
+    private readonly List<Pending> pending = new();
+    private readonly Stack<string> prefabChain = new();
+    private int anonymousInstances;
+
+    public SceneInstantiator(ContentErrors errors, PrefabLibrary prefabs)
+    {
+        this.errors = errors;
+        this.prefabs = prefabs;
+    }
+
+    public GameObject? Build(ObjectNode node, string file, Scene scene, Transform? parent, string scope = "")
+    {
+        if (node.Prefab is not null) return BuildInstance(node, file, scene, parent, scope);
+
+        var go = new GameObject((string?)node.Source["name"] ?? node.Id ?? "GameObject", scene);
+        if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
+        if (node.Id is not null && !objects.TryAdd(scope + node.Id, go))
+            errors.Add(file, node.Line, $"duplicate object id \"{node.Id}\"");
+        ApplyObjectKeys(go, node.Source, file);
+
+        foreach (var cn in node.Components)
+        {
+            var type = GameTypes.FindComponent(cn.TypeName);
+            if (type is null)
+            {
+                errors.Add(file, cn.Source, $"unknown component type \"{cn.TypeName}\"");
+                continue;
+            }
+            var component = go.AddComponent(type);
+            if (cn.Id is not null && !components.TryAdd($"{scope}{node.Id}#{cn.Id}", component))
+                errors.Add(file, cn.Source, $"duplicate component id \"{cn.Id}\" on \"{node.Id}\"");
+            if (cn.Source["enabled"] is JToken enabled)
+            {
+                if (enabled.Type == JTokenType.Boolean) component.Enabled = (bool)enabled;
+                else errors.Add(file, enabled, "\"enabled\" must be true or false");
+            }
+            ApplyFields(component, cn.Source, SceneFileReader.ComponentKeys, scope, file);
+        }
+
+        foreach (var child in node.Children) Build(child, file, scene, go.Transform, scope);
+        return go;
+    }
+
+    /// <summary>Resolves every reference collected so far; call once the whole file is built.</summary>
+    public void ResolveReferences()
+    {
+        foreach (var p in pending)
+        {
+            var value = ResolveValue(p);
+            if (value is not null || p.Value.Type == JTokenType.Null) p.Member.Set(p.Target, value);
+        }
+        pending.Clear();
+    }
+
+    public GameObject? FindObject(string path) => objects.GetValueOrDefault(path);
+
+    private GameObject? BuildInstance(ObjectNode node, string file, Scene scene, Transform? parent, string scope)
+    {
+        var prefabPath = node.Prefab!;
+        if (prefabChain.Contains(prefabPath))
+        {
+            errors.Add(file, node.Line, $"prefab \"{prefabPath}\" contains itself");
+            return null;
+        }
+        var prefab = prefabs.Get(prefabPath, errors, file, node.Line);
+        if (prefab is null) return null;
+
+        var instanceScope = $"{scope}{node.Id ?? "#" + anonymousInstances++}/";
+        prefabChain.Push(prefabPath);
+        var root = Build(prefab.Root, prefab.DisplayPath, scene, parent, instanceScope);
+        prefabChain.Pop();
+        if (root is null) return null;
+
+        if (node.Id is not null && !objects.TryAdd(scope + node.Id, root))
+            errors.Add(file, node.Line, $"duplicate object id \"{node.Id}\"");
+        if (node.Source["name"] is JToken name) root.Name = (string?)name ?? root.Name;
+        ApplyObjectKeys(root, node.Source, file);
+        if (node.Source["overrides"] is JObject overrides) ApplyOverrides(overrides, prefab, instanceScope, file);
+        return root;
+    }
+
+    private void ApplyOverrides(JObject overrides, PrefabLibrary.Prefab prefab, string instanceScope, string file)
+    {
+        foreach (var entry in overrides.Properties())
+        {
+            var innerId = entry.Name.Length == 0 ? prefab.Root.Id ?? string.Empty : entry.Name;
+            if (!objects.TryGetValue(instanceScope + innerId, out var target) || entry.Value is not JObject o)
+            {
+                errors.Add(file, entry, $"override names no object \"{entry.Name}\" of prefab \"{prefab.Path}\"");
+                continue;
+            }
+            if (o["name"] is JToken n) target.Name = (string?)n ?? target.Name;
+            ApplyObjectKeys(target, o, file);
+            if (o["components"] is not JObject comps) continue;
+            foreach (var c in comps.Properties())
+            {
+                var component = components.GetValueOrDefault($"{instanceScope}{innerId}#{c.Name}")
+                                ?? target.Components.FirstOrDefault(x => x.GetType().FullName?.Replace('+', '.') == c.Name);
+                if (component is null || c.Value is not JObject fields)
+                {
+                    errors.Add(file, c, $"override names no component \"{c.Name}\" on \"{entry.Name}\"");
+                    continue;
+                }
+                if (fields["enabled"] is JToken en && en.Type == JTokenType.Boolean) component.Enabled = (bool)en;
+                ApplyFields(component, fields, SceneFileReader.ComponentKeys, instanceScope, file);
+            }
+        }
+    }
+
+    private void ApplyObjectKeys(GameObject go, JObject o, string file)
+    {
+        var t = go.Transform;
+        if (o["position"] is JToken pos && Read(pos, typeof(Vector3), file, "position") is Vector3 p) t.LocalPosition = p;
+        if (o["rotation"] is JToken rot && Read(rot, typeof(float), file, "rotation") is float r) t.LocalRotation = r;
+        if (o["scale"] is JToken sc && Read(sc, typeof(float[]), file, "scale") is float[] s)
+        {
+            if (s.Length is 2 or 3) t.LocalScale = new Vector3(s[0], s[1], s.Length == 3 ? s[2] : 1f);
+            else errors.Add(file, sc, "\"scale\" needs 2 or 3 numbers");
+        }
+        if (o["active"] is JToken active)
+        {
+            if (active.Type == JTokenType.Boolean) go.SetActive((bool)active);
+            else errors.Add(file, active, "\"active\" must be true or false");
+        }
+    }
+
+    /// <summary>Sets the members written in <paramref name="source"/>; references wait for <see cref="ResolveReferences"/>.</summary>
+    public void ApplyFields(object target, JObject source, IReadOnlySet<string> skip, string scope, string file)
+    {
+        foreach (var p in source.Properties())
+        {
+            if (skip.Contains(p.Name)) continue;
+            var member = ContentMembers.Find(target.GetType(), p.Name);
+            if (member is null)
+            {
+                errors.Add(file, p, $"{target.GetType().Name} has no field \"{p.Name}\" that content can set");
+                continue;
+            }
+            if (ContentValues.NeedsResolution(member.Type, p.Value))
+            {
+                pending.Add(new Pending(target, member, p.Value, scope, file));
+                continue;
+            }
+            var value = Read(p.Value, member.Type, file, p.Name);
+            if (value is not null || p.Value.Type == JTokenType.Null) member.Set(target, value);
+        }
+    }
+
+    private object? Read(JToken token, Type type, string file, string what)
+    {
+        try
+        {
+            return token.ToObject(type, serializer);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
+        {
+            errors.Add(file, token, $"\"{what}\": {FirstLine(e.Message)}");
+            return null;
+        }
+    }
+
+    private object? ResolveValue(Pending p)
+    {
+        var type = p.Member.Type;
+        if (type == typeof(SceneEvent)) return ResolveEvent(p);
+        if (ContentValues.ElementType(type) is { } element)
+        {
+            if (p.Value is not JArray array)
+            {
+                errors.Add(p.File, p.Value, $"\"{p.Member.Name}\" needs an array");
+                return null;
+            }
+            var items = array.Select(item => ResolveSingle(item, element, p)).ToList();
+            return ContentValues.MakeCollection(type, element, items);
+        }
+        return ResolveSingle(p.Value, type, p);
+    }
+
+    private object? ResolveSingle(JToken token, Type type, Pending p)
+    {
+        if (token.Type == JTokenType.Null) return null;
+        if (ContentAssets.IsAssetType(type))
+        {
+            if (token.Type != JTokenType.String)
+            {
+                errors.Add(p.File, token, $"\"{p.Member.Name}\" needs a content path");
+                return null;
+            }
+            var path = (string)token!;
+            if (ContentAssets.Exists(type, path)) return ContentAssets.Load(type, path);
+            errors.Add(p.File, token, $"\"{p.Member.Name}\": missing {type.Name} \"{path}\"");
+            return null;
+        }
+        var (go, component, refText) = FindReference(token, p.Scope, p.File);
+        if (go is null) return null;
+        if (type == typeof(GameObject)) return go;
+        if (type == typeof(Transform)) return go.Transform;
+        if (component is not null)
+        {
+            if (type.IsInstanceOfType(component)) return component;
+            errors.Add(p.File, token, $"\"{refText}\" is a {component.GetType().Name}, not a {type.Name}");
+            return null;
+        }
+        var found = go.GetComponent(type);
+        if (found is null) errors.Add(p.File, token, $"\"{refText}\" has no {type.Name}");
+        return found;
+    }
+
+    private (GameObject? go, Component? component, string text) FindReference(JToken token, string scope, string file)
+    {
+        if (token is not JObject o || o["$ref"]?.Type != JTokenType.String)
+        {
+            errors.Add(file, token, "a reference is written {\"$ref\": \"objectId\"} or {\"$ref\": \"objectId#componentId\"}");
+            return (null, null, string.Empty);
+        }
+        var text = (string)o["$ref"]!;
+        var hash = text.IndexOf('#');
+        var objectPath = hash < 0 ? text : text[..hash];
+        if (!objects.TryGetValue(scope + objectPath, out var go))
+        {
+            errors.Add(file, token, $"dangling reference: no object \"{objectPath}\"");
+            return (null, null, text);
+        }
+        if (hash < 0) return (go, null, text);
+        if (components.TryGetValue(scope + text, out var c)) return (go, c, text);
+        errors.Add(file, token, $"dangling reference: no component \"{text[(hash + 1)..]}\" on \"{objectPath}\"");
+        return (null, null, text);
+    }
+
+    private SceneEvent? ResolveEvent(Pending p)
+    {
+        if (p.Value is not JArray calls)
+        {
+            errors.Add(p.File, p.Value, $"\"{p.Member.Name}\" needs an array of calls");
+            return null;
+        }
+        var result = new SceneEvent();
+        foreach (var callToken in calls)
+        {
+            if (callToken is not JObject call || call["method"]?.Type != JTokenType.String || call["target"] is null)
+            {
+                errors.Add(p.File, callToken, "a call is written {\"target\": {\"$ref\": ...}, \"method\": \"Name\", \"argument\": value}");
+                continue;
+            }
+            var method = (string)call["method"]!;
+            var (go, component, refText) = FindReference(call["target"]!, p.Scope, p.File);
+            if (go is null) continue;
+            component ??= go.Components.FirstOrDefault(c => SceneCallables.Find(c.GetType(), method) is not null);
+            var info = component is null ? null : SceneCallables.Find(component.GetType(), method);
+            if (component is null || info is null)
+            {
+                errors.Add(p.File, call, $"\"{refText}\" has no public [SceneCallable] method \"{method}\"");
+                continue;
+            }
+            object? argument = null;
+            var parameters = info.GetParameters();
+            if (parameters.Length == 1 && call["argument"] is JToken arg)
+            {
+                argument = Read(arg, parameters[0].ParameterType, p.File, "argument");
+                if (argument is null && arg.Type != JTokenType.Null) continue;
+            }
+            result.Calls.Add(new SceneCall(component, method, argument));
+        }
+        return result;
+    }
+
+    private static string FirstLine(string message)
+    {
+        var i = message.IndexOfAny(['\r', '\n']);
+        return i < 0 ? message : message[..i];
+    }
+}

@@ -1,0 +1,50 @@
+using Engine2D;
+
+namespace Engine2D.Tests.Scenes.Json;
+
+public sealed class ContentCheckerTests
+{
+    [Fact]
+    public void Every_kind_of_fault_is_reported_in_one_pass_with_path_and_line()
+    {
+        using var content = new ContentFixture()
+            .Scene("One", """
+                [ { "name": "A",
+                    "components": [ { "type": "No.Such.Type" } ] },
+                  { "prefab": "missing/Panel" },
+                  { "components": [ { "type": "Engine2D.Tests.Scenes.Json.Linker", "Target": { "$ref": "nobody" } } ] } ]
+                """)
+            .Prefab("Broken", """{ "components": [ { "type": "Engine2D.Tests.Scenes.Json.Settable", "Nope": 1 } ] }""")
+            .Write("scenes/Torn.scene.json", "{")
+            .Write("Resources/Bad.asset.json", """{ "$type": "Unknown.Settings" }""");
+
+        var errors = ContentChecker.Check(content.Root);
+
+        var lines = errors.Select(e => e.ToString()).ToList();
+        Assert.Contains(lines, l => l.StartsWith("scenes/One.scene.json:2: error: unknown component type"));
+        Assert.Contains(lines, l => l.StartsWith("scenes/One.scene.json:3: error: missing prefab \"missing/Panel\""));
+        Assert.Contains(lines, l => l.StartsWith("scenes/One.scene.json:4: error: dangling reference"));
+        Assert.Contains(lines, l => l.StartsWith("prefabs/Broken.prefab.json:1: error: Settable has no field \"Nope\""));
+        Assert.Contains(lines, l => l.StartsWith("scenes/Torn.scene.json:0: error: not valid JSON"));
+        Assert.Contains(lines, l => l.StartsWith("Resources/Bad.asset.json:1: error: unknown settings asset type"));
+        Assert.False(Engine.IsRunning);
+    }
+
+    [Fact]
+    public void Clean_content_has_no_errors_and_a_crashing_check_is_an_error()
+    {
+        using var content = new ContentFixture().Scene("Ok", """[ { "name": "A", "components": [ { "type": "Engine2D.Camera" } ] } ]""");
+        Assert.Empty(ContentChecker.Check(content.Root));
+
+        ContentChecker.AddCheck(new CrashingCheck());
+        var errors = ContentChecker.Check(content.Root);
+        Assert.Contains(errors, e => e.Path == CrashingCheck.CheckName && e.Message.Contains("crashed"));
+    }
+
+    private sealed class CrashingCheck : IContentCheck
+    {
+        public const string CheckName = "test: crashing check";
+        public string Name => CheckName;
+        public IEnumerable<ContentError> Run(string contentRoot) => throw new InvalidOperationException("boom");
+    }
+}
