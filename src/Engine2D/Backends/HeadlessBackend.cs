@@ -2,10 +2,17 @@ namespace Engine2D;
 
 /// <summary>
 /// A backend with no window, no picture and no sound: the clock is advanced by the host and input
-/// comes only from what the host injects.
+/// comes only from what the host injects. Drawing keeps a record of the last frame's calls, so
+/// tests can read what would have been drawn, in order.
 /// </summary>
 public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice, IInputDevice, IAudioDevice
 {
+    /// <summary>Glyph advance in font sizes: a fixed stand-in for a real font's metrics.</summary>
+    public const float GlyphWidth = 0.5f;
+
+    private readonly List<DrawCommand> drawing = new();
+    private readonly List<DrawCommand> lastFrame = new();
+
     public IWindow Window => this;
     public IGraphicsDevice Graphics => this;
     public IInputDevice Input => this;
@@ -28,6 +35,12 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
+    /// <summary>The draw calls of the last finished frame, in call order.</summary>
+    public IReadOnlyList<DrawCommand> LastFrame => lastFrame;
+
+    /// <summary>The clear colour of the last frame.</summary>
+    public Color LastClearColor { get; private set; }
+
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
@@ -36,9 +49,52 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     public bool SaveScreenshot(string path) => false;
 
-    public void BeginFrame(Color clear) { }
+    public void BeginFrame(Color clear)
+    {
+        LastClearColor = clear;
+        drawing.Clear();
+    }
 
-    public void EndFrame() => FramesDrawn++;
+    public void EndFrame()
+    {
+        lastFrame.Clear();
+        lastFrame.AddRange(drawing);
+        drawing.Clear();
+        FramesDrawn++;
+    }
+
+    public void DrawTexture(Texture2D texture, in Rect source, in Quad destination, Color tint) =>
+        drawing.Add(new DrawCommand(DrawKind.Texture, destination, tint, texture, source));
+
+    public void DrawRectangle(in Rect rect, Color color) =>
+        drawing.Add(new DrawCommand(DrawKind.Rectangle, Quad.FromRect(rect), color));
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+        drawing.Add(new DrawCommand(DrawKind.Line, new Quad(from, to, to, from), color, Size: thickness));
+
+    public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
+    {
+        var size = MeasureText(text, fontSize);
+        var block = new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y);
+        drawing.Add(new DrawCommand(DrawKind.Text, Quad.FromRect(block), color, Text: text, Size: fontSize));
+    }
+
+    /// <summary>Every glyph <see cref="GlyphWidth"/> font sizes wide, every line one font size high.</summary>
+    public Vector2 MeasureText(string text, float fontSize)
+    {
+        int lines = 1, longest = 0, current = 0;
+        foreach (var c in text)
+        {
+            if (c == '\n')
+            {
+                lines++;
+                current = 0;
+                continue;
+            }
+            longest = Math.Max(longest, ++current);
+        }
+        return new Vector2(longest * GlyphWidth * fontSize, lines * fontSize);
+    }
 
     public void Poll(InputQueue queue) { }
 

@@ -53,8 +53,9 @@ public abstract class Component : EngineObject
             if (enabled == value) return;
             enabled = value;
             if (!IsCreated || gameObject is null || !gameObject.IsLive) return;
+            // Between its creation and its enable (its own Awake, say) there is nothing to undo.
             if (value) Lifecycle.Enable(this);
-            else Lifecycle.Disable(this);
+            else if (IsEnabledNotified) Lifecycle.Disable(this);
         }
     }
 

@@ -3,20 +3,21 @@ namespace Engine2D;
 /// <summary>Method calls by name after a delay of scaled time (<see cref="Component.Invoke"/>).</summary>
 internal sealed class DelayedCalls
 {
-    private sealed record Entry(Component Target, string Method, float DueAt)
+    private sealed record Entry(Component Target, string Method, double DueAt, long Order)
     {
         public bool Cancelled { get; set; }
     }
 
     private readonly List<Entry> pending = new();
     private readonly List<Entry> due = new();
+    private long scheduled;
 
     public int Count => pending.Count;
 
     public void Schedule(Component target, string method, float seconds)
     {
         if (target.IsDestroyed) return;
-        pending.Add(new Entry(target, method, Time.ElapsedTime + Math.Max(0, seconds)));
+        pending.Add(new Entry(target, method, Time.ElapsedSeconds + Math.Max(0, seconds), scheduled++));
     }
 
     public void Cancel(Component target, string? method)
@@ -34,14 +35,14 @@ internal sealed class DelayedCalls
     public void Run()
     {
         if (pending.Count == 0) return;
-        var now = Time.ElapsedTime;
         foreach (var e in pending)
         {
-            if (!e.Cancelled && e.DueAt <= now) due.Add(e);
+            if (!e.Cancelled && Time.HasReached(e.DueAt, scaled: true)) due.Add(e);
         }
-        pending.RemoveAll(e => e.Cancelled || e.DueAt <= now);
+        pending.RemoveAll(e => e.Cancelled || Time.HasReached(e.DueAt, scaled: true));
         if (due.Count == 0) return;
-        due.Sort(static (a, b) => a.DueAt.CompareTo(b.DueAt));
+        // List.Sort is not stable: equal due times keep their scheduling order only through the tie-break.
+        due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));
         foreach (var e in due)
         {
             if (e.Cancelled || e.Target.IsDestroyed) continue;

@@ -14,7 +14,7 @@ public sealed class GameObject : EngineObject
     private Scene? rootScene;
     private bool activeSelf = true;
 
-    /// <summary>Creates an object at the root of the active scene.</summary>
+    /// <summary>Creates an object at the root of the active scene, or of the scene being built when a scene build creates it.</summary>
     public GameObject(string name = "GameObject") : this(name, null)
     {
     }
@@ -23,7 +23,7 @@ public sealed class GameObject : EngineObject
     {
         Name = name;
         Transform = new Transform(this);
-        SetRootScene(scene ?? SceneManager.ActiveScene);
+        SetRootScene(scene ?? Engine.World.Scenes.ForNewObjects);
     }
 
     public Transform Transform { get; }
@@ -58,16 +58,17 @@ public sealed class GameObject : EngineObject
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        var wasActive = ActiveInHierarchy;
+        var wasLive = IsLive;
         activeSelf = value;
-        OnHierarchyActiveMaybeChanged(wasActive);
+        OnLiveMaybeChanged(wasLive);
     }
 
-    internal void OnHierarchyActiveMaybeChanged(bool wasActive)
+    /// <summary>Runs the lifecycle when a change of activity, parent or scene made the object start or stop running.</summary>
+    internal void OnLiveMaybeChanged(bool wasLive)
     {
-        var isActive = ActiveInHierarchy;
-        if (wasActive == isActive || !Scene.IsActivated) return;
-        if (isActive) Lifecycle.Activate(this);
+        var isLive = IsLive;
+        if (wasLive == isLive) return;
+        if (isLive) Lifecycle.Activate(this);
         else Lifecycle.Deactivate(this);
     }
 
@@ -193,10 +194,10 @@ public sealed class GameObject : EngineObject
     internal void MoveToScene(Scene target)
     {
         if (Transform.Parent is not null) Transform.SetParent(null);
-        var wasActivated = Scene.IsActivated;
+        var wasLive = IsLive;
         Scene.RemoveRoot(this);
         SetRootScene(target);
-        if (!wasActivated && target.IsActivated && ActiveInHierarchy) Lifecycle.Activate(this);
+        OnLiveMaybeChanged(wasLive);
     }
 
     /// <summary>First object with this name in any loaded scene, active objects only.</summary>

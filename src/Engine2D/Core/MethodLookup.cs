@@ -26,21 +26,23 @@ internal static class MethodLookup
         return found.ToArray();
     });
 
+    private static bool Accepts(Type parameter, object? argument) =>
+        argument is null ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) is not null : parameter.IsInstanceOfType(argument);
+
     /// <summary>Calls the best overload for the argument; returns false when there is none.</summary>
     public static bool TryCall(object target, string name, object? argument)
     {
         var methods = Find(target.GetType(), name);
-        MethodInfo? chosen = null;
+        MethodInfo? withoutArgument = null;
+        MethodInfo? withArgument = null;
         foreach (var m in methods)
         {
             var ps = m.GetParameters();
-            if (ps.Length == 1 && (argument is null ? !ps[0].ParameterType.IsValueType || Nullable.GetUnderlyingType(ps[0].ParameterType) is not null : ps[0].ParameterType.IsInstanceOfType(argument)))
-            {
-                chosen = m;
-                break;
-            }
-            if (ps.Length == 0 && chosen is null) chosen = m;
+            if (ps.Length == 0) withoutArgument ??= m;
+            else if (Accepts(ps[0].ParameterType, argument)) withArgument ??= m;
         }
+        // Without an argument the parameterless handler is the one meant; with one, the handler that takes it.
+        var chosen = argument is null ? withoutArgument ?? withArgument : withArgument ?? withoutArgument;
         if (chosen is null) return false;
         var args = chosen.GetParameters().Length == 0 ? null : new[] { argument };
         try

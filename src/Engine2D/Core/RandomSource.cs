@@ -13,11 +13,16 @@ public static class RandomSource
     public static int Range(int min, int max) => max <= min ? min : generator.Next(min, max);
 
     /// <summary>A float in [min, max], both ends included; the bounds may come in either order.</summary>
-    public static float Range(float min, float max)
+    public static float Range(float min, float max) => FromUnit(generator.NextDouble(), min, max);
+
+    /// <summary>Maps a draw in [0, 1) onto [min, max]: 0 gives min, the top draws give exactly max.</summary>
+    internal static float FromUnit(double unit, float min, float max)
     {
-        // NextDouble never returns 1, so draw over one extra step and clamp to reach max.
-        var t = (float)Math.Min(1.0, generator.NextDouble() * (1.0 + 1e-7));
-        return min + (max - min) * t;
+        // NextDouble never returns 1, so stretch by one step; min + (max - min) in float can miss max by a bit.
+        var t = unit * (1.0 + 1e-7);
+        if (t >= 1.0) return max;
+        var value = (float)(min + ((double)max - min) * t);
+        return Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
     }
 
     /// <summary>A float in [0, 1].</summary>

@@ -14,6 +14,7 @@ public sealed class Coroutine
     internal Stack<IEnumerator> Frames { get; } = new();
     internal object? Waiting { get; set; }
     internal double WaitUntilTime { get; set; }
+    internal int AdvancedInFrame { get; set; } = -1;
     public bool IsDone { get; internal set; }
 }
 
@@ -77,7 +78,8 @@ internal sealed class Routines
         for (var i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.IsDone && IsReady(r)) Advance(r);
+            // One already advanced this frame (started from an update, say) resumes from the next one.
+            if (!r.IsDone && r.AdvancedInFrame != Time.FrameCount && IsReady(r)) Advance(r);
         }
         running.RemoveAll(static r => r.IsDone);
     }
@@ -87,8 +89,8 @@ internal sealed class Routines
     private static bool IsReady(Coroutine r) => r.Waiting switch
     {
         null => true,
-        WaitForSeconds => Time.ElapsedTime >= r.WaitUntilTime,
-        WaitForSecondsRealtime => Time.UnscaledElapsedTime >= r.WaitUntilTime,
+        WaitForSeconds => Time.HasReached(r.WaitUntilTime, scaled: true),
+        WaitForSecondsRealtime => Time.HasReached(r.WaitUntilTime, scaled: false),
         WaitUntil w => w.Condition(),
         Coroutine other => other.IsDone,
         _ => true,
@@ -97,6 +99,7 @@ internal sealed class Routines
     private static void Advance(Coroutine r)
     {
         r.Waiting = null;
+        r.AdvancedInFrame = Time.FrameCount;
         while (r.Frames.Count > 0 && !r.IsDone)
         {
             var top = r.Frames.Peek();
@@ -123,11 +126,11 @@ internal sealed class Routines
                     continue;
                 case WaitForSeconds w:
                     r.Waiting = w;
-                    r.WaitUntilTime = Time.ElapsedTime + w.Seconds;
+                    r.WaitUntilTime = Time.ElapsedSeconds + w.Seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     r.Waiting = w;
-                    r.WaitUntilTime = Time.UnscaledElapsedTime + w.Seconds;
+                    r.WaitUntilTime = Time.UnscaledElapsedSeconds + w.Seconds;
                     return;
                 case WaitUntil w:
                     if (w.Condition()) continue;

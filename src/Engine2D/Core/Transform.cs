@@ -150,7 +150,7 @@ public sealed class Transform
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"Cannot parent '{GameObject.Name}' under its own descendant '{parent.GameObject.Name}'.");
 
-        var wasActive = GameObject.ActiveInHierarchy;
+        var wasLive = GameObject.IsLive;
         var worldPos = Position;
         var worldRot = Rotation;
 
@@ -168,7 +168,7 @@ public sealed class Transform
             Rotation = worldRot;
         }
 
-        GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        GameObject.OnLiveMaybeChanged(wasLive);
     }
 
     internal void DetachForDestroy()

@@ -105,7 +105,7 @@ internal sealed class World
             Pointer.Handle(e);
         }
         frameEvents.Clear();
-        Pointer.Refresh(Input.MousePosition);
+        if (Input.HasPointer) Pointer.Refresh(Input.MousePosition);
     }
 
     /// <summary>Starts run until none is left, so a component created in another's start also starts before the updates.</summary>

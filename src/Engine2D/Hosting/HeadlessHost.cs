@@ -10,14 +10,20 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly string root;
 
-    public HeadlessHost(string? contentPath = null, int seed = 12345)
+    /// <param name="contentPath">The content folder; by default an empty one in the host's temporary folder.</param>
+    /// <param name="seed">Seed of the random draws.</param>
+    /// <param name="dataPath">
+    /// A data folder to run on instead of a fresh temporary one, so a test can restart on the same
+    /// preferences and saves; the host leaves it in place on dispose.
+    /// </param>
+    public HeadlessHost(string? contentPath = null, int seed = 12345, string? dataPath = null)
     {
         root = Path.Combine(Path.GetTempPath(), "fernhollow-test-" + Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Log.AddSink(LogCapture);
         Engine.Start(Backend, new EngineSettings
         {
-            DataPath = Path.Combine(root, "data"),
+            DataPath = dataPath ?? Path.Combine(root, "data"),
             DocumentsPath = Path.Combine(root, "documents"),
             ContentPath = contentPath ?? Path.Combine(root, "content"),
             RandomSeed = seed,

@@ -20,6 +20,9 @@ public static class Input
     /// <summary>Pointer position in design pixels.</summary>
     public static Vector2 MousePosition { get; private set; }
 
+    /// <summary>False until the first pointer event: before that the pointer is nowhere, not at the origin.</summary>
+    public static bool HasPointer { get; private set; }
+
     public static bool IsFocused { get; private set; } = true;
 
     /// <summary>Text typed this frame.</summary>
@@ -55,9 +58,11 @@ public static class Input
         {
             case InputEventKind.PointerMove:
                 MousePosition = e.Position;
+                HasPointer = true;
                 break;
             case InputEventKind.PointerDown:
                 MousePosition = e.Position;
+                HasPointer = true;
                 buttonsHeld[(int)e.Button] = true;
                 buttonsDown[(int)e.Button] = true;
                 break;
@@ -91,6 +96,7 @@ public static class Input
         held.Clear();
         Array.Clear(buttonsHeld);
         MousePosition = Vector2.Zero;
+        HasPointer = false;
         IsFocused = true;
     }
 }

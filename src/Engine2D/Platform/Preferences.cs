@@ -40,7 +40,7 @@ public static class Preferences
 
     public static string GetString(string key, string defaultValue = "")
     {
-        lock (gate) return values.TryGetValue(key, out var v) ? v : defaultValue;
+        lock (gate) return values.TryGetValue(key, out var v) && v is not null ? v : defaultValue;
     }
 
     public static int GetInt(string key, int defaultValue = 0) =>

@@ -5,7 +5,10 @@ public static class SceneManager
 {
     private static SceneRegistry Registry => Engine.World.Scenes;
 
-    /// <summary>The scene new objects go to: the one set active, else the first loaded, else the persistent one.</summary>
+    /// <summary>
+    /// The scene new objects go to (outside a scene build, whose objects go to the scene it builds):
+    /// the one set active, else the first loaded, else the persistent one.
+    /// </summary>
     public static Scene ActiveScene => Registry.Active;
 
     /// <summary>Holds the objects kept across scene loads.</summary>

@@ -9,6 +9,7 @@ internal sealed class SceneRegistry
     private readonly List<Scene> loaded = new();
     private readonly Queue<object> operations = new();
     private Scene? activeScene;
+    private Scene? building;
 
     public SceneRegistry()
     {
@@ -20,6 +21,9 @@ internal sealed class SceneRegistry
     public IReadOnlyList<Scene> Loaded => loaded;
 
     public Scene Active => activeScene is { IsLoaded: true } ? activeScene : loaded.Count > 0 ? loaded[0] : Persistent;
+
+    /// <summary>Where a new object goes: the scene whose build is running, else the active scene.</summary>
+    public Scene ForNewObjects => building ?? Active;
 
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
@@ -90,6 +94,8 @@ internal sealed class SceneRegistry
         if (!op.IsBuilt)
         {
             bool complete;
+            var outer = building;
+            building = op.Scene;
             try
             {
                 complete = op.Build.Step();
@@ -102,6 +108,10 @@ internal sealed class SceneRegistry
                 op.Scene = null;
                 op.Finish();
                 return true;
+            }
+            finally
+            {
+                building = outer;
             }
             op.Progress = Math.Min(0.9f, op.Build.Progress * 0.9f);
             if (!complete) return false;

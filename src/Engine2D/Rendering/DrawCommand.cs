@@ -1,0 +1,10 @@
+namespace Engine2D;
+
+public enum DrawKind { Texture, Rectangle, Line, Text }
+
+/// <summary>
+/// One draw call as the headless device saw it. <see cref="Destination"/> is the drawn quad (for a
+/// line, the two ends as its bottom corners; for text, its measured block); <see cref="Size"/> is
+/// the font size of a text or the thickness of a line.
+/// </summary>
+public readonly record struct DrawCommand(DrawKind Kind, Quad Destination, Color Color, Texture2D? Texture = null, Rect Source = default, string? Text = null, float Size = 0f);

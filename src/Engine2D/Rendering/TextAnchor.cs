@@ -1,0 +1,18 @@
+namespace Engine2D;
+
+/// <summary>Which point of a text block sits on its position; the horizontal part also aligns each line.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+internal static class TextAnchorExtensions
+{
+    /// <summary>0 for left, 0.5 for centre, 1 for right.</summary>
+    public static float Horizontal(this TextAnchor a) => (int)a % 3 * 0.5f;
+
+    /// <summary>0 for upper, 0.5 for middle, 1 for lower.</summary>
+    public static float Vertical(this TextAnchor a) => (int)a / 3 * 0.5f;
+}

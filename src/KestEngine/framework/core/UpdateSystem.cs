@@ -1,0 +1,72 @@
+using Engine2D;
+
+namespace FernhollowEngine.Common;
+
+/// <summary>
+/// The one per-frame loop of the game: ticks every registered <see cref="UpdateBehaviour"/> in
+/// registration order with the frame's scaled delta. Exactly one belongs in a scene that stays
+/// loaded; a second would tick everything twice.
+/// </summary>
+public sealed class UpdateSystem : Component
+{
+    private static readonly LinkedList<UpdateBehaviour> behaviours = new();
+
+    // The walk's cursor lives here so that a removal during the walk can step it past the removed node.
+    private static LinkedListNode<UpdateBehaviour>? walkNext;
+    private static LinkedListNode<UpdateBehaviour>? walkLast;
+
+    private readonly List<UpdateBehaviour> toRemove = new();
+
+    /// <summary>Appends the behaviour unless it is already registered.</summary>
+    public static void RegisterBehaviour(UpdateBehaviour behaviour)
+    {
+        var node = behaviour.UpdateNode;
+        if (node.List is null) behaviours.AddLast(node);
+    }
+
+    /// <summary>Removes the behaviour if it is registered; during a walk it is not ticked after this.</summary>
+    public static void UnregisterBehaviour(UpdateBehaviour behaviour)
+    {
+        var node = behaviour.UpdateNode;
+        if (node.List is null) return;
+        if (node == walkNext) walkNext = node == walkLast ? null : node.Next;
+        if (node == walkLast) walkLast = node.Previous;
+        behaviours.Remove(node);
+    }
+
+    protected override void Update()
+    {
+        Walk(Time.DeltaTime);
+        foreach (var failed in toRemove) UnregisterBehaviour(failed);
+        toRemove.Clear();
+    }
+
+    /// <summary>Stops at the node that was last when the walk began, so behaviours registered meanwhile wait for the next frame.</summary>
+    private void Walk(float deltaTime)
+    {
+        walkLast = behaviours.Last;
+        var node = behaviours.First;
+        while (node is not null)
+        {
+            walkNext = node == walkLast ? null : node.Next;
+            Tick(node.Value, deltaTime);
+            node = walkNext;
+        }
+        walkLast = null;
+    }
+
+    /// <summary>Only the behaviour's own switch counts: one on an inactive object is still ticked.</summary>
+    private void Tick(UpdateBehaviour behaviour, float deltaTime)
+    {
+        if (behaviour.IsDestroyed || !behaviour.Enabled) return;
+        try
+        {
+            behaviour.Tick(deltaTime);
+        }
+        catch (Exception e)
+        {
+            toRemove.Add(behaviour);
+            Log.Error($"{behaviour.GetType().Name}.OnUpdate: {e}", behaviour);
+        }
+    }
+}
