@@ -10,7 +10,8 @@ public interface IContentCheck
 /// <summary>
 /// Checks every scene, prefab and settings asset of a content folder in one pass: unreadable JSON,
 /// unknown component types and fields, bad values, dangling references, missing prefabs and
-/// assets; then every registered <see cref="IContentCheck"/>. A check that crashes is an error too.
+/// assets; then every <see cref="IContentCheck"/> added or found in the game assemblies (concrete
+/// classes with a parameterless constructor). A check that crashes is an error too.
 /// </summary>
 public static class ContentChecker
 {
@@ -41,7 +42,7 @@ public static class ContentChecker
             Guard("scenes and prefabs", errors, () => CheckObjects(contentRoot, errors));
             Guard("settings assets", errors, () => CheckAssets(contentRoot, errors));
             var all = errors.Items.ToList();
-            foreach (var check in extraChecks.ToArray())
+            foreach (var check in extraChecks.Concat(DiscoveredChecks()).DistinctBy(c => c.Name).ToArray())
             {
                 try { all.AddRange(check.Run(contentRoot)); }
                 catch (Exception e) { all.Add(new ContentError(check.Name, 0, $"the check crashed: {e.Message}")); }
@@ -58,6 +59,12 @@ public static class ContentChecker
             }
         }
     }
+
+    private static IEnumerable<IContentCheck> DiscoveredChecks() =>
+        GameTypes.Assemblies
+            .SelectMany(a => a.GetTypes())
+            .Where(t => typeof(IContentCheck).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (IContentCheck)Activator.CreateInstance(t)!);
 
     private static void Guard(string what, ContentErrors errors, Action check)
     {
