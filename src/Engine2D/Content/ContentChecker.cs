@@ -10,18 +10,11 @@ public interface IContentCheck
 /// <summary>
 /// Checks every scene, prefab and settings asset of a content folder in one pass: unreadable JSON,
 /// unknown component types and fields, bad values, dangling references, missing prefabs and
-/// assets; then every <see cref="IContentCheck"/> added or found in the game assemblies (concrete
+/// assets; then every <see cref="IContentCheck"/> of the game assemblies (concrete
 /// classes with a parameterless constructor). A check that crashes is an error too.
 /// </summary>
 public static class ContentChecker
 {
-    private static readonly List<IContentCheck> extraChecks = new();
-
-    public static void AddCheck(IContentCheck check)
-    {
-        if (!extraChecks.Any(c => c.Name == check.Name)) extraChecks.Add(check);
-    }
-
     public static IReadOnlyList<ContentError> Check(string contentRoot)
     {
         var ownEngine = !Engine.IsRunning;
@@ -42,7 +35,7 @@ public static class ContentChecker
             Guard("scenes and prefabs", errors, () => CheckObjects(contentRoot, errors));
             Guard("settings assets", errors, () => CheckAssets(contentRoot, errors));
             var all = errors.Items.ToList();
-            foreach (var check in extraChecks.Concat(DiscoveredChecks()).DistinctBy(c => c.Name).ToArray())
+            foreach (var check in DiscoveredChecks())
             {
                 try { all.AddRange(check.Run(contentRoot)); }
                 catch (Exception e) { all.Add(new ContentError(check.Name, 0, $"the check crashed: {e.Message}")); }

@@ -36,15 +36,19 @@ public sealed class ContentCheckerTests
         using var content = new ContentFixture().Scene("Ok", """[ { "name": "A", "components": [ { "type": "Engine2D.Camera" } ] } ]""");
         Assert.Empty(ContentChecker.Check(content.Root));
 
-        ContentChecker.AddCheck(new CrashingCheck());
+        content.Write(CrashingCheck.Trigger, "");
         var errors = ContentChecker.Check(content.Root);
         Assert.Contains(errors, e => e.Path == CrashingCheck.CheckName && e.Message.Contains("crashed"));
     }
 
-    private sealed class CrashingCheck : IContentCheck
+    /// <summary>Found by the checker like any game check; crashes only where a test asks it to.</summary>
+    public sealed class CrashingCheck : IContentCheck
     {
         public const string CheckName = "test: crashing check";
+        public const string Trigger = "crash-the-check.txt";
         public string Name => CheckName;
-        public IEnumerable<ContentError> Run(string contentRoot) => throw new InvalidOperationException("boom");
+
+        public IEnumerable<ContentError> Run(string contentRoot) =>
+            File.Exists(Path.Combine(contentRoot, Trigger)) ? throw new InvalidOperationException("boom") : [];
     }
 }
