@@ -57,8 +57,9 @@ public static class Application
     public static string LanguageName(CultureInfo culture)
     {
         var c = culture;
-        while (!c.IsNeutralCulture && c.Parent != CultureInfo.InvariantCulture) c = c.Parent;
-        return c == CultureInfo.InvariantCulture ? "English" : c.EnglishName;
+        while (!c.IsNeutralCulture && c.Parent.Name.Length > 0) c = c.Parent;
+        // The invariant culture (no LANG at all, as under a bare X server) reads as English.
+        return c.Name.Length == 0 ? "English" : c.EnglishName;
     }
 
     private static RuntimePlatform DetectPlatform() =>

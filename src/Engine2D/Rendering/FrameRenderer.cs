@@ -6,15 +6,13 @@ namespace Engine2D;
 /// </summary>
 internal sealed class FrameRenderer
 {
+    /// <summary>Enabled renderers on active objects of activated scenes, in no particular order.</summary>
     private readonly List<Renderer> registered = new();
     private readonly List<Renderer> drawList = new();
     private readonly RenderContext context = new();
     private long nextSequence;
 
     public SortingLayerTable Layers { get; } = new();
-
-    /// <summary>Enabled renderers on active objects of activated scenes, in no particular order.</summary>
-    public IReadOnlyList<Renderer> Registered => registered;
 
     public void Register(Renderer renderer)
     {

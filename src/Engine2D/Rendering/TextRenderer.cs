@@ -6,7 +6,7 @@ namespace Engine2D;
 /// grows with the camera's zoom and the object's scale as a sprite would. Rotation is not applied.
 /// Lines are split at '\n' and aligned by <see cref="Alignment"/>.
 /// </summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, ITextDisplay
 {
     private string text = string.Empty;
     private string[] lines = [string.Empty];

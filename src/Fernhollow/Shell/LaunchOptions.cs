@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Fernhollow.Shell;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    public const string Usage =
+        """
+        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH]
+               Fernhollow --check-content
+          --smoke-frames N   run N frames, then exit 0 (a check that the window works)
+          --screenshot PATH  with --smoke-frames: save the last frame as a PNG (exit 3 if that fails)
+          --data-dir PATH    keep saves, preferences and the log in PATH instead of the user's data folder
+          --check-content    check every content file, print path:line: error: lines, exit 1 on any error
+        """;
+
+    public int? SmokeFrames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDirectory { get; init; }
+    public bool CheckContent { get; init; }
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on any mistake.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            options = arg switch
+            {
+                "--smoke-frames" => options with { SmokeFrames = FrameCount(Value(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
+                "--data-dir" => options with { DataDirectory = Value(args, ref i) },
+                "--check-content" => options with { CheckContent = true },
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new ArgumentException($"unknown argument '{arg}'"),
+            };
+        }
+        if (options.ScreenshotPath is not null && options.SmokeFrames is null)
+            throw new ArgumentException("--screenshot needs --smoke-frames (the picture is taken after the last frame)");
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"{name} needs a value");
+        return args[++i];
+    }
+
+    private static int FrameCount(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new ArgumentException($"--smoke-frames needs a whole number above 0, not '{text}'");
+}
