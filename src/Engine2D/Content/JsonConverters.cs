@@ -79,7 +79,7 @@ public static class ContentJson
         TypeNameHandling = TypeNameHandling.Auto,
         SerializationBinder = new GameTypesBinder(),
         MissingMemberHandling = MissingMemberHandling.Error,
-        Converters = { new VectorJsonConverter(), new ColorJsonConverter(), new StringEnumConverter() },
+        Converters = { new VectorJsonConverter(), new ColorJsonConverter(), new StringEnumConverter(), new ContentAssetJsonConverter() },
     };
 
     public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);

@@ -40,6 +40,7 @@ public static class Engine
         RandomSource.Seed(settings.RandomSeed);
         Preferences.Open(Path.Combine(settings.DataPath, "preferences.json"));
         world = new World(backend, settings.ContentPath);
+        ArtAssets.Register();
         Application.IsPlaying = true;
     }
 

@@ -44,6 +44,11 @@ internal sealed class World
     /// <summary>Scenes and prefabs of the content folder.</summary>
     public JsonSceneSource Content { get; }
 
+    /// <summary>Pictures read so far, by content path (null: missing or unreadable).</summary>
+    public Dictionary<string, Texture2D?> Textures { get; } = new(StringComparer.Ordinal);
+
+    public Dictionary<string, Sprite?> Sprites { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Settings assets read so far, by resource path (null: missing or unreadable).</summary>
     public Dictionary<string, SettingsAsset?> Assets { get; } = new(StringComparer.Ordinal);
 
