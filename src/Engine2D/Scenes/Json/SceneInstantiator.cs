@@ -49,10 +49,10 @@ internal sealed class SceneInstantiator
             var component = go.AddComponent(type);
             if (cn.Id is not null && !components.TryAdd($"{scope}{node.Id}#{cn.Id}", component))
                 errors.Add(file, cn.Source, $"duplicate component id \"{cn.Id}\" on \"{node.Id}\"");
-            if (cn.Source["enabled"] is JToken enabled)
+            if (cn.Source[SceneFileReader.EnabledKey] is JToken enabled)
             {
                 if (enabled.Type == JTokenType.Boolean) component.Enabled = (bool)enabled;
-                else errors.Add(file, enabled, "\"enabled\" must be true or false");
+                else errors.Add(file, enabled, $"\"{SceneFileReader.EnabledKey}\" must be true or false");
             }
             ApplyFields(component, cn.Source, SceneFileReader.ComponentKeys, scope, file);
         }
@@ -121,7 +121,7 @@ internal sealed class SceneInstantiator
                     errors.Add(file, c, $"override names no component \"{c.Name}\" on \"{entry.Name}\"");
                     continue;
                 }
-                if (fields["enabled"] is JToken en && en.Type == JTokenType.Boolean) component.Enabled = (bool)en;
+                if (fields[SceneFileReader.EnabledKey] is JToken en && en.Type == JTokenType.Boolean) component.Enabled = (bool)en;
                 ApplyFields(component, fields, SceneFileReader.ComponentKeys, instanceScope, file);
             }
         }

@@ -32,7 +32,12 @@ internal static class SceneFileReader
         "id", "name", "active", "position", "rotation", "scale", "components", "children", "prefab", "overrides",
     };
 
-    public static readonly HashSet<string> ComponentKeys = new(StringComparer.Ordinal) { "type", "id", "enabled" };
+    /// <summary>The engine's own keys on a component; they start with "$" so that any field name stays free for content.</summary>
+    public const string TypeKey = "$type";
+    public const string IdKey = "$id";
+    public const string EnabledKey = "$enabled";
+
+    public static readonly HashSet<string> ComponentKeys = new(StringComparer.Ordinal) { TypeKey, IdKey, EnabledKey };
 
     public static JObject? Load(string path, string displayPath, ContentErrors errors)
     {
@@ -103,12 +108,12 @@ internal static class SceneFileReader
         {
             foreach (var c in comps)
             {
-                if (c is not JObject co || co["type"]?.Type != JTokenType.String)
+                if (c is not JObject co || co[TypeKey]?.Type != JTokenType.String)
                 {
-                    errors.Add(path, c, "a component needs a \"type\"");
+                    errors.Add(path, c, $"a component needs a \"{TypeKey}\"");
                     continue;
                 }
-                node.Components.Add(new ComponentNode { TypeName = (string)co["type"]!, Id = (string?)co["id"], Source = co });
+                node.Components.Add(new ComponentNode { TypeName = (string)co[TypeKey]!, Id = (string?)co[IdKey], Source = co });
             }
         }
         if (o["children"] is JArray children)

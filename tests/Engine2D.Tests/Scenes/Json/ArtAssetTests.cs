@@ -31,7 +31,7 @@ public sealed class ArtAssetTests
     public void Scene_fields_name_pictures_by_path_with_their_sprite_settings()
     {
         using var content = WithPictures().Scene("Art", """
-            [ { "name": "Holder", "components": [ { "type": "Engine2D.Tests.Scenes.Json.PictureHolder",
+            [ { "name": "Holder", "components": [ { "$type": "Engine2D.Tests.Scenes.Json.PictureHolder",
                 "Icon": "art/ui/panel.png", "Frames": ["art/ui/dot.png", "art/ui/panel.png"] } ] } ]
             """);
         using var host = content.Host();
@@ -49,7 +49,7 @@ public sealed class ArtAssetTests
     public void A_missing_picture_is_an_error_in_scenes_settings_assets_and_the_content_check()
     {
         using var content = WithPictures()
-            .Scene("Art", """[ { "components": [ { "type": "Engine2D.Tests.Scenes.Json.PictureHolder", "Icon": "art/none.png" } ] } ]""")
+            .Scene("Art", """[ { "components": [ { "$type": "Engine2D.Tests.Scenes.Json.PictureHolder", "Icon": "art/none.png" } ] } ]""")
             .Write("Resources/Pictures.asset.json", """{ "$type": "Engine2D.Tests.Scenes.Json.PictureSettings", "Icon": "art/gone.png" }""")
             .Write("Resources/Good.asset.json", """{ "$type": "Engine2D.Tests.Scenes.Json.PictureSettings", "Icon": "art/ui/dot.png" }""");
 

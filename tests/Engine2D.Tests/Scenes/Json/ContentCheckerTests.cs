@@ -10,11 +10,11 @@ public sealed class ContentCheckerTests
         using var content = new ContentFixture()
             .Scene("One", """
                 [ { "name": "A",
-                    "components": [ { "type": "No.Such.Type" } ] },
+                    "components": [ { "$type": "No.Such.Type" } ] },
                   { "prefab": "missing/Panel" },
-                  { "components": [ { "type": "Engine2D.Tests.Scenes.Json.Linker", "Target": { "$ref": "nobody" } } ] } ]
+                  { "components": [ { "$type": "Engine2D.Tests.Scenes.Json.Linker", "Target": { "$ref": "nobody" } } ] } ]
                 """)
-            .Prefab("Broken", """{ "components": [ { "type": "Engine2D.Tests.Scenes.Json.Settable", "Nope": 1 } ] }""")
+            .Prefab("Broken", """{ "components": [ { "$type": "Engine2D.Tests.Scenes.Json.Settable", "Nope": 1 } ] }""")
             .Write("scenes/Torn.scene.json", "{")
             .Write("Resources/Bad.asset.json", """{ "$type": "Unknown.Settings" }""");
 
@@ -33,7 +33,7 @@ public sealed class ContentCheckerTests
     [Fact]
     public void Clean_content_has_no_errors_and_a_crashing_check_is_an_error()
     {
-        using var content = new ContentFixture().Scene("Ok", """[ { "name": "A", "components": [ { "type": "Engine2D.Camera" } ] } ]""");
+        using var content = new ContentFixture().Scene("Ok", """[ { "name": "A", "components": [ { "$type": "Engine2D.Camera" } ] } ]""");
         Assert.Empty(ContentChecker.Check(content.Root));
 
         content.Write(CrashingCheck.Trigger, "");

@@ -14,6 +14,8 @@ public sealed class Settable : Component
     public Vector3 Offset;
     public Color Tint = Color.White;
     public List<int> Steps = new();
+    public string id = string.Empty;
+    public string type = string.Empty;
     [SerializeField] private string secret = string.Empty;
     private string hidden = string.Empty;
 

@@ -13,8 +13,8 @@ public sealed class JsonSceneTests
     {
         using var content = new ContentFixture().Scene("Main", $$"""
             [ { "id": "a", "name": "Alpha", "position": [1, 2, 3], "rotation": 45, "scale": [2, 3],
-                "components": [ { "type": "{{SettableType}}", "Count": 7, "Speed": 1.5, "Label": "hi", "Mood": "Busy",
-                                  "Offset": [1, 2], "Tint": "#FF000080", "Steps": [3, 4], "secret": "s" } ],
+                "components": [ { "$type": "{{SettableType}}", "Count": 7, "Speed": 1.5, "Label": "hi", "Mood": "Busy",
+                                  "Offset": [1, 2], "Tint": "#FF000080", "Steps": [3, 4], "secret": "s", "id": "berry", "type": "bush" } ],
                 "children": [ { "name": "Child", "active": false } ] } ]
             """);
         using var host = content.Host();
@@ -28,6 +28,7 @@ public sealed class JsonSceneTests
         Assert.Equal(new Vector3(1, 2, 0), s.Offset);
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), s.Tint);
         Assert.Equal([3, 4], s.Steps);
+        Assert.Equal(("berry", "bush"), (s.id, s.type));
         Assert.Equal((new Vector3(1, 2, 3), 45f, new Vector3(2, 3, 1)), (alpha.Transform.LocalPosition, alpha.Transform.LocalRotation, alpha.Transform.LocalScale));
         Assert.False(alpha.Transform.Find("Child")!.GameObject.ActiveSelf);
         Assert.Empty(host.LogCapture.Errors);
@@ -37,9 +38,9 @@ public sealed class JsonSceneTests
     public void References_resolve_to_objects_transforms_and_components()
     {
         using var content = new ContentFixture().Scene("Refs", $$"""
-            [ { "id": "t", "components": [ { "type": "{{SettableType}}", "id": "first", "Count": 1 }, { "type": "{{SettableType}}", "id": "second", "Count": 2 } ] },
-              { "id": "u", "components": [ { "type": "{{SettableType}}", "Count": 3 } ] },
-              { "id": "l", "components": [ { "type": "{{LinkerType}}",
+            [ { "id": "t", "components": [ { "$type": "{{SettableType}}", "$id": "first", "Count": 1 }, { "$type": "{{SettableType}}", "$id": "second", "Count": 2 } ] },
+              { "id": "u", "components": [ { "$type": "{{SettableType}}", "Count": 3 } ] },
+              { "id": "l", "components": [ { "$type": "{{LinkerType}}",
                   "Target": { "$ref": "t" }, "TargetTransform": { "$ref": "u" }, "TargetSettable": { "$ref": "t#second" },
                   "Exact": { "$ref": "u" }, "Many": [ { "$ref": "u" }, { "$ref": "t#first" } ] } ] } ]
             """);
@@ -57,20 +58,20 @@ public sealed class JsonSceneTests
     }
 
     [Theory]
-    [InlineData("""{ "type": "Engine2D.Tests.Scenes.Json.Nope" }""", "unknown component type \"Engine2D.Tests.Scenes.Json.Nope\"")]
-    [InlineData("""{ "type": "System.IO.FileInfo" }""", "unknown component type \"System.IO.FileInfo\"")]
-    [InlineData("""{ "type": "Engine2D.Tests.Scenes.Json.Settable", "Missing": 1 }""", "Settable has no field \"Missing\"")]
-    [InlineData("""{ "type": "Engine2D.Tests.Scenes.Json.Settable", "hidden": "x" }""", "Settable has no field \"hidden\"")]
-    [InlineData("""{ "type": "Engine2D.Tests.Scenes.Json.Settable", "Count": "many" }""", "\"Count\":")]
-    [InlineData("""{ "type": "Engine2D.Tests.Scenes.Json.Linker", "Target": { "$ref": "ghost" } }""", "dangling reference: no object \"ghost\"")]
-    [InlineData("""{ "type": "Engine2D.Tests.Scenes.Json.Linker", "TargetSettable": { "$ref": "me#nope" } }""", "dangling reference: no component \"nope\" on \"me\"")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Nope" }""", "unknown component type \"Engine2D.Tests.Scenes.Json.Nope\"")]
+    [InlineData("""{ "$type": "System.IO.FileInfo" }""", "unknown component type \"System.IO.FileInfo\"")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Settable", "Missing": 1 }""", "Settable has no field \"Missing\"")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Settable", "hidden": "x" }""", "Settable has no field \"hidden\"")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Settable", "Count": "many" }""", "\"Count\":")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Linker", "Target": { "$ref": "ghost" } }""", "dangling reference: no object \"ghost\"")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Linker", "TargetSettable": { "$ref": "me#nope" } }""", "dangling reference: no component \"nope\" on \"me\"")]
     public void A_bad_component_is_logged_with_its_line_and_the_rest_still_builds(string component, string expected)
     {
         using var content = new ContentFixture().Scene("Bad", $$"""
             [ { "id": "me", "name": "Broken",
                 "components": [
                   {{component}} ] },
-              { "name": "Fine", "components": [ { "type": "{{SettableType}}", "Count": 5 } ] } ]
+              { "name": "Fine", "components": [ { "$type": "{{SettableType}}", "Count": 5 } ] } ]
             """);
         using var host = content.Host();
 
@@ -87,15 +88,15 @@ public sealed class JsonSceneTests
     {
         using var content = new ContentFixture()
             .Prefab("ui/Panel", $$"""
-                { "id": "panel", "name": "Panel", "components": [ { "type": "{{LinkerType}}", "id": "link", "TargetSettable": { "$ref": "label" } } ],
-                  "children": [ { "id": "label", "name": "Label", "components": [ { "type": "{{SettableType}}", "id": "text", "Count": 1 } ] } ] }
+                { "id": "panel", "name": "Panel", "components": [ { "$type": "{{LinkerType}}", "$id": "link", "TargetSettable": { "$ref": "label" } } ],
+                  "children": [ { "id": "label", "name": "Label", "components": [ { "$type": "{{SettableType}}", "$id": "text", "Count": 1 } ] } ] }
                 """)
             .Scene("Menu", $$"""
                 [ { "id": "left", "prefab": "ui/Panel", "name": "Left", "position": [-1, 0],
                     "overrides": { "label": { "name": "LeftLabel", "components": { "text": { "Count": 10 } } } } },
                   { "id": "right", "prefab": "ui/Panel", "name": "Right",
                     "overrides": { "label": { "components": { "{{SettableType}}": { "Label": "r" } } } } },
-                  { "components": [ { "type": "{{LinkerType}}", "Target": { "$ref": "right/label" } } ], "name": "Outside" } ]
+                  { "components": [ { "$type": "{{LinkerType}}", "Target": { "$ref": "right/label" } } ], "name": "Outside" } ]
                 """);
         using var host = content.Host();
         host.LoadScene("Menu");
@@ -114,7 +115,7 @@ public sealed class JsonSceneTests
     [Fact]
     public void Runtime_instantiation_sets_fields_before_creation_and_reports_a_missing_prefab()
     {
-        using var content = new ContentFixture().Prefab("Thing", $$"""{ "name": "Thing", "components": [ { "type": "{{SettableType}}", "Count": 4 } ] }""");
+        using var content = new ContentFixture().Prefab("Thing", $$"""{ "name": "Thing", "components": [ { "$type": "{{SettableType}}", "Count": 4 } ] }""");
         using var host = content.Host();
         var parent = new GameObject("Parent");
 
@@ -131,8 +132,8 @@ public sealed class JsonSceneTests
     public void Action_lists_call_only_scene_callable_methods_with_their_argument()
     {
         using var content = new ContentFixture().Scene("Calls", $$"""
-            [ { "id": "r", "components": [ { "type": "{{ReceiverType}}", "id": "rx" } ] },
-              { "name": "Source", "components": [ { "type": "{{LinkerType}}", "OnFire": [
+            [ { "id": "r", "components": [ { "$type": "{{ReceiverType}}", "$id": "rx" } ] },
+              { "name": "Source", "components": [ { "$type": "{{LinkerType}}", "OnFire": [
                   { "target": { "$ref": "r#rx" }, "method": "Hear", "argument": "hello" },
                   { "target": { "$ref": "r" }, "method": "Ping" },
                   { "target": { "$ref": "r" }, "method": "NotCallable" } ] } ] } ]
