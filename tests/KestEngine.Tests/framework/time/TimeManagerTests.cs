@@ -1,0 +1,145 @@
+using Engine2D;
+using FernhollowEngine.Common.Times;
+
+namespace KestEngine.Tests.Framework.Times;
+
+public sealed class TimeManagerTests : ClockFixture
+{
+    public override void Dispose()
+    {
+        DebugHelperConsts.timeScale = 1f;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ClockKind.Level)]
+    [InlineData(ClockKind.LevelWithProgress)]
+    [InlineData(ClockKind.LevelAlterable)]
+    [InlineData(ClockKind.LevelAlterableWithProgress)]
+    [InlineData(ClockKind.Global)]
+    [InlineData(ClockKind.GlobalWithProgress)]
+    [InlineData(ClockKind.GlobalAlterable)]
+    [InlineData(ClockKind.GlobalAlterableWithProgress)]
+    public void ThePauseStopsTheLevelClockWhileTheGlobalClockRunsThroughIt(ClockKind kind)
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        Run(host, 1f);
+        var recorder = new ActionRecorder();
+        var handle = kind.Put(2f, recorder);
+        Assert.Equal(kind.IsAlterable(), handle is not null);
+        Assert.Equal(1f, handle?.StartTime ?? 1f);
+
+        Pause(true);
+        Assert.True(TimeManager.IsPaused);
+        Run(host, 3f);
+        Assert.Equal(kind.IsGlobal() ? 1 : 0, recorder.Completions);
+        Assert.Equal(kind.IsGlobal() && kind.HasProgress() ? [0.25f, 0.5f, 0.75f] : [], recorder.Progress.ToArray());
+
+        Pause(false);
+        Run(host, 2f);
+        Assert.Equal(1, recorder.Completions);
+        Assert.Equal(kind.HasProgress() ? [0.25f, 0.5f, 0.75f] : [], recorder.Progress.ToArray());
+
+        // The level clock did not count the paused seconds.
+        var levelNow = TimeManager.PutTimeActionAlterable(1f, null)!.StartTime;
+        var globalNow = TimeManager.PutTimeGlobalActionAlterable(1f, null)!.StartTime;
+        Assert.Equal((3f, 6f), (levelNow, globalNow));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(null, false)]
+    public void ThePauseEventSetsThePauseFlagAndAMissingPayloadResumes(object? payload, bool paused)
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        Assert.False(TimeManager.IsPaused);
+
+        Pause(true);
+        EM.Trigger(TimeEvents.Pause, payload);
+
+        Assert.Equal(paused, TimeManager.IsPaused);
+    }
+
+    [Fact]
+    public void UnloadingAnySceneDropsTheLevelActionsSilentlyAndKeepsTheGlobalOnes()
+    {
+        using var host = new HeadlessHost();
+        TimeManager? clocks = null;
+        host.Scenes.Add("UI", _ => clocks = StartClocks());
+        host.Scenes.Add("Level", _ => new GameObject("ground"));
+        host.LoadScene("UI");
+        host.LoadScene("Level");
+        var level = new ActionRecorder();
+        var global = new ActionRecorder();
+        ClockKind.LevelAlterableWithProgress.Put(3f, level);
+        ClockKind.Level.Put(3f, level);
+        ClockKind.GlobalWithProgress.Put(3f, global);
+        Run(host, 1f);
+        var levelNow = TimeManager.PutTimeActionAlterable(10f, null)!.StartTime;
+
+        // The unload lands after the clocks' step of its frame.
+        SceneManager.UnloadSceneAsync("Level");
+        host.Step(1, Step);
+        Assert.Equal(0, clocks!.LevelActionCount);
+        var levelCalls = level.Progress.Count;
+        Run(host, 3f);
+
+        Assert.Equal(levelCalls, level.Progress.Count);
+        Assert.Equal(0, level.Completions);
+        Assert.Equal(1, global.Completions);
+        Assert.True(TimeManager.PutTimeActionAlterable(1f, null)!.StartTime > levelNow);
+    }
+
+    [Fact]
+    public void WithNoClocksPresentThePutsScheduleNothingAndTheGameIsNotPaused()
+    {
+        using var host = new HeadlessHost();
+        var recorder = new ActionRecorder();
+        foreach (var kind in Enum.GetValues<ClockKind>()) Assert.Null(kind.Put(0f, recorder));
+        Assert.False(TimeManager.IsPaused);
+
+        StartClocks();
+        Run(host, 1f);
+
+        Assert.False(recorder.Called);
+    }
+
+    [Fact]
+    public void ADuplicateClockManagerTakesOverThePutsAndTheStaleOneStopsStepping()
+    {
+        using var host = new HeadlessHost();
+        var stale = StartClocks("stale");
+        var early = TimeManager.PutTimeActionAlterable(10f, null)!;
+        Run(host, 1f);
+        var live = StartClocks("live");
+        Assert.Same(live, TimeManager.instance);
+
+        var late = TimeManager.PutTimeActionAlterable(10f, null)!;
+        Run(host, 2f);
+
+        Assert.Equal((0f, 2f), (late.StartTime, late.CurrentTime));
+        Assert.Equal(1f, early.CurrentTime);
+        Assert.Equal(1, stale.LevelActionCount);
+    }
+
+    [Fact]
+    public void TheClocksSetTheEngineTimeScaleToTheDebugFactorEveryFrame()
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        Time.TimeScale = 3f;
+        Run(host, Step);
+        Assert.Equal(1f, Time.TimeScale);
+
+        DebugHelperConsts.timeScale = 2f;
+        Run(host, Step);
+        var action = TimeManager.PutTimeGlobalActionAlterable(10f, null)!;
+        Run(host, 1f);
+
+        Assert.Equal(2f, Time.TimeScale);
+        Assert.Equal(2f, action.CurrentTime);
+    }
+}
