@@ -31,7 +31,8 @@ internal static class Program
         try
         {
             GameBoot.RegisterGameTypes();
-        if (options.CheckContent) return ContentCheckCommand.Run(Path.Combine(AppContext.BaseDirectory, "content"));
+            if (options.ImportTablesInto is { } source) return Authoring.TableImportCommand.Run(source);
+            if (options.CheckContent) return ContentCheckCommand.Run(Path.Combine(AppContext.BaseDirectory, "content"));
             return GameSession.Run(options);
         }
         catch (Exception e)

@@ -9,16 +9,22 @@ internal sealed record LaunchOptions
         """
         usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH]
                Fernhollow --check-content
+               Fernhollow --import-tables [CONTENT]
           --smoke-frames N   run N frames, then exit 0 (a check that the window works)
           --screenshot PATH  with --smoke-frames: save the last frame as a PNG (exit 3 if that fails)
           --data-dir PATH    keep saves, preferences and the log in PATH instead of the user's data folder
           --check-content    check every content file, print path:line: error: lines, exit 1 on any error
+          --import-tables    rewrite the settings assets from the tables in CONTENT/tables
+                             (default: src/Fernhollow/content under the current folder)
         """;
 
     public int? SmokeFrames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? DataDirectory { get; init; }
     public bool CheckContent { get; init; }
+
+    /// <summary>The source content folder to import the tables of, when --import-tables was given.</summary>
+    public string? ImportTablesInto { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on any mistake.</summary>
@@ -34,6 +40,7 @@ internal sealed record LaunchOptions
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--check-content" => options with { CheckContent = true },
+                "--import-tables" => options with { ImportTablesInto = OptionalValue(args, ref i) ?? DefaultSourceContent },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new ArgumentException($"unknown argument '{arg}'"),
             };
@@ -42,6 +49,12 @@ internal sealed record LaunchOptions
             throw new ArgumentException("--screenshot needs --smoke-frames (the picture is taken after the last frame)");
         return options;
     }
+
+    /// <summary>The content folder of the source tree, where authoring commands write (the build copies it next to the game).</summary>
+    private static string DefaultSourceContent => Path.Combine("src", "Fernhollow", "content");
+
+    private static string? OptionalValue(IReadOnlyList<string> args, ref int i) =>
+        i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
 
     private static string Value(IReadOnlyList<string> args, ref int i)
     {

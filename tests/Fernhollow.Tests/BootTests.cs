@@ -1,0 +1,32 @@
+using Engine2D;
+using Fernhollow.Shell;
+
+namespace Fernhollow.Tests;
+
+public sealed class BootTests
+{
+    [Fact]
+    public void The_game_boots_from_the_splash_through_the_UI_scene_into_the_main_menu()
+    {
+        GameBoot.RegisterGameTypes();
+        using var host = new HeadlessHost(ShippedContent.Root);
+
+        GameBoot.Boot();
+        host.RunUntil("the splash scene to show", () => SceneManager.GetSceneByName("SplashScreen") is { IsLoaded: true }, maxSeconds: 1);
+        host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 10);
+
+        Assert.Null(SceneManager.GetSceneByName("SplashScreen"));
+        Assert.NotNull(SceneManager.GetSceneByName("UI"));
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Shipped_content_passes_the_content_check()
+    {
+        GameBoot.RegisterGameTypes();
+
+        var errors = ContentChecker.Check(ShippedContent.Root);
+
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+}
