@@ -1,0 +1,321 @@
+using Engine2D;
+using FernhollowEngine.Common.Generic;
+using FernhollowEngine.Gameplay;
+
+namespace FernhollowEngine.Common.Profile;
+
+/// <summary>
+/// Owns the main profile and the current player profile: loads them at start, creates, selects
+/// and removes player profiles, hands modules to the features and saves both files in the
+/// background. Created on first access; lives for the whole run.
+/// </summary>
+/// <remarks>
+/// Invariants: the preference "SELECTED_PROFILE" always names the profile that is loaded (or
+/// "NONE"), and a save writes a profile only into the file of its own name. A file is never
+/// read, moved or deleted while a write of it is pending.
+/// </remarks>
+public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
+{
+    public const int MAIN_PROFILE_VERSION = 3;
+    public const string SelectedProfileKey = "SELECTED_PROFILE";
+    public const string NoProfile = "NONE";
+    public const string GuestName = "Guest";
+
+    private const string NoProfileMessage = "Отсутствует игровой профиль, необходимо его создать в главном меню!";
+    private const string NoMainProfileMessage = "Главный игровой профиль не загружен! Создайте новый профиль в главном меню!";
+    private const string BrokenMainMessage = "Данные главного профиля сломаны! ";
+    private const string BrokenProfileMessage = "Профиль сломан! ";
+    private const string LoadFailedMessage = "Не удалось загрузить существующий профиль! ";
+
+    private readonly ProfileSerializer serializer = new();
+    private readonly ProfileWriteQueue writes = new();
+    private ProfileFileReader reader = null!;
+    private ProfilePaths paths = null!;
+    private MainProfile? mainProfile;
+    private Profile? currentProfile;
+
+    /// <summary>The folder of the player profiles; created when missing.</summary>
+    public static string PROFILES_PATH => Directory.CreateDirectory(ProfilePaths.ForApplication().ProfilesFolder).FullName;
+
+    public static string MAIN_SETTINGS_PATH => ProfilePaths.ForApplication().MainSettingsPath;
+
+    /// <summary>A player profile is loaded.</summary>
+    public static bool HasProfile => instance?.currentProfile is not null;
+
+    /// <summary>The current profile's name, or "Guest" when none is loaded.</summary>
+    public static string SelectedProfileName => instance?.currentProfile?.ProfileName ?? GuestName;
+
+    /// <summary>Module <typeparamref name="T"/> of the current profile, created and appended when missing.</summary>
+    /// <exception cref="InvalidOperationException">No player profile is loaded.</exception>
+    public static T GetProfileData<T>() where T : class, IProfileData, new() =>
+        (instance?.currentProfile ?? throw new InvalidOperationException(NoProfileMessage)).GetProfileData<T>();
+
+    /// <summary>Module <typeparamref name="T"/> of the main profile, created and appended when missing.</summary>
+    /// <exception cref="InvalidOperationException">The game is not running.</exception>
+    public static T GetMainData<T>() where T : class, IMainData, new() =>
+        (instance?.mainProfile ?? throw new InvalidOperationException(NoMainProfileMessage)).GetData<T>();
+
+    /// <summary>
+    /// Writes both files in the background. The files receive the profiles as they are at this
+    /// call; later changes go with the next save.
+    /// </summary>
+    public static void Save() => Running.SaveAll();
+
+    /// <summary>Creates, selects and writes a new player profile with default modules.</summary>
+    /// <exception cref="InvalidProfileNameException">The name cannot be a file name; nothing is written.</exception>
+    /// <exception cref="ProfileAlreadyExistException">A profile of that name (in any letter case) exists.</exception>
+    public static void CreateNewProfile(string name) => Running.Create(name);
+
+    /// <summary>
+    /// Loads and selects the named profile. When it is missing or unreadable, the first readable
+    /// other profile is selected instead, or none; the selected name follows what was loaded.
+    /// </summary>
+    /// <exception cref="InvalidProfileNameException">The name cannot be a profile name; nothing changes.</exception>
+    public static void SetProfile(string profileName) => Running.Select(profileName);
+
+    /// <summary>Removes the current profile's file and backup and selects the first readable profile left.</summary>
+    /// <exception cref="ProfilesNotFoundException">No profile is left; none is selected.</exception>
+    public static void RemoveProfile() => Running.RemoveCurrent();
+
+    /// <summary>Names of the profiles on disk (and of those being written), sorted. Touches no file.</summary>
+    public static List<string> GetProfileNames() => Running.ListNames();
+
+    /// <summary>
+    /// Every readable profile, for the records table: the current one as it is in memory, the
+    /// others as last saved. An unreadable profile is skipped and left as it is.
+    /// </summary>
+    public static List<Profile> GetProfiles() => Running.ReadAll();
+
+    /// <summary>A profile of that name exists on disk or is being written.</summary>
+    public static bool IsProfileExist(string profileName) => Running.Exists(profileName);
+
+    /// <summary>Blocks until every pending save has reached the disk. Runs by itself when the game quits.</summary>
+    public static void WaitForPendingWrites() => instance?.writes.WaitForAll();
+
+    private static ProfileManager Running =>
+        instance ?? throw new InvalidOperationException("Профили доступны только в запущенной игре.");
+
+    protected override void OnInit()
+    {
+        paths = ProfilePaths.ForApplication();
+        reader = new ProfileFileReader(serializer);
+        Directory.CreateDirectory(paths.ProfilesFolder);
+        Application.Quitting += OnQuitting;
+        LoadMainProfile();
+        LoadSelectedProfile();
+    }
+
+    protected override void OnDestroy() => Application.Quitting -= OnQuitting;
+
+    private void OnQuitting()
+    {
+        SaveAll();
+        writes.WaitForAll();
+    }
+
+    private void LoadMainProfile()
+    {
+        var path = paths.MainSettingsPath;
+        var read = reader.ReadWithRecovery<MainProfile>(path, BrokenMainMessage);
+        if (read.Value is { } main)
+        {
+            mainProfile = main;
+            return;
+        }
+
+        mainProfile = new MainProfile(ProfileModuleCatalog.CreateMainModules());
+        if (read.Outcome == ReadOutcome.Inaccessible)
+        {
+            // The file may be fine; it is not overwritten before a feature saves.
+            Log.Error(BrokenMainMessage + read.Failure);
+            return;
+        }
+
+        writes.Enqueue(path, serializer.Serialize(mainProfile));
+    }
+
+    private void LoadSelectedProfile()
+    {
+        var stored = Preferences.GetString(SelectedProfileKey, NoProfile);
+        if (stored == NoProfile) return;
+
+        string? wanted = null;
+        if (ProfileNames.TryNormalize(stored, out var name, out var reason)) wanted = name;
+        else Log.Error($"{LoadFailedMessage}Сохранённое имя \"{stored}\" недопустимо: {reason}.");
+
+        var loaded = LoadFirstReadable(wanted);
+        if (loaded is null) Log.Error(LoadFailedMessage + new ProfilesNotFoundException().Message);
+        MakeCurrent(loaded);
+    }
+
+    private void SaveAll()
+    {
+        if (mainProfile is not null) writes.Enqueue(paths.MainSettingsPath, serializer.Serialize(mainProfile));
+        if (currentProfile is not null) writes.Enqueue(paths.ProfilePath(currentProfile.ProfileName), serializer.Serialize(currentProfile));
+    }
+
+    private void Create(string requestedName)
+    {
+        var name = ProfileNames.Normalize(requestedName);
+        if (Exists(name)) throw new ProfileAlreadyExistException(name);
+
+        var modules = ProfileModuleCatalog.CreateProfileModules();
+        SaveAll();
+        var created = new Profile(name, modules);
+        created.GetProfileData<GameplayProfileData>().levelComplexity = LevelComplexity.Normal;
+        MakeCurrent(created);
+        SaveAll();
+
+        EM.Trigger(ProfileEventTypes.ProfileCreated, ListNames().Count);
+        EM.Trigger(ProfileEventTypes.ProfileChanged);
+    }
+
+    private void Select(string profileName)
+    {
+        var name = ProfileNames.Normalize(profileName);
+        var loaded = LoadFirstReadable(name);
+        if (loaded is null) Log.Error(LoadFailedMessage + new ProfilesNotFoundException().Message);
+        MakeCurrent(loaded);
+        EM.Trigger(ProfileEventTypes.ProfileChanged);
+    }
+
+    private void RemoveCurrent()
+    {
+        if (currentProfile is { } removed)
+        {
+            var path = paths.ProfilePath(removed.ProfileName);
+            writes.WaitFor(path);
+            DeleteFile(path);
+            // A backup left behind would bring the removed player back under a new profile of the same name.
+            DeleteFile(ProfilePaths.BackupPath(path));
+            DeleteFile(ProfilePaths.TemporaryPath(path));
+            MakeCurrent(null);
+        }
+
+        var next = LoadFirstReadable(null);
+        MakeCurrent(next);
+        if (next is null) throw new ProfilesNotFoundException();
+        EM.Trigger(ProfileEventTypes.ProfileChanged);
+    }
+
+    private List<string> ListNames()
+    {
+        var names = new HashSet<string>(ProfilePaths.NameComparer);
+        if (Directory.Exists(paths.ProfilesFolder))
+        {
+            foreach (var file in Directory.EnumerateFiles(paths.ProfilesFolder, "*" + ProfilePaths.ProfileExtension))
+            {
+                if (paths.ProfileNameOf(file) is { } name) names.Add(name);
+            }
+        }
+
+        // A profile whose first write has not landed yet exists all the same.
+        foreach (var pending in writes.PendingPaths())
+        {
+            if (paths.ProfileNameOf(pending) is { } name) names.Add(name);
+        }
+
+        var sorted = names.ToList();
+        sorted.Sort(StringComparer.OrdinalIgnoreCase);
+        return sorted;
+    }
+
+    private List<Profile> ReadAll()
+    {
+        var profiles = new List<Profile>();
+        foreach (var name in ListNames())
+        {
+            if (currentProfile is not null && ProfilePaths.NameComparer.Equals(name, currentProfile.ProfileName))
+            {
+                profiles.Add(currentProfile);
+                continue;
+            }
+
+            var path = paths.ProfilePath(name);
+            writes.WaitFor(path);
+            var read = reader.ReadOrBackup<Profile>(path);
+            if (read.Value is { } profile)
+            {
+                profile.ProfileName = name;
+                profiles.Add(profile);
+            }
+            else
+            {
+                Log.Warning($"Профиль \"{name}\" не прочитан и пропущен: {read.Failure?.Message}");
+            }
+        }
+
+        return profiles;
+    }
+
+    private bool Exists(string profileName)
+    {
+        if (!ProfileNames.TryNormalize(profileName, out var name, out _)) return false;
+        return ListNames().Contains(name, StringComparer.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
+    /// Loads <paramref name="wanted"/>, or else the first profile of the listing that reads. Broken
+    /// files met on the way are recovered or moved aside, so every name is tried at most once.
+    /// </summary>
+    private Profile? LoadFirstReadable(string? wanted)
+    {
+        var tried = new HashSet<string>(ProfilePaths.NameComparer);
+        if (wanted is not null)
+        {
+            tried.Add(wanted);
+            if (Load(wanted) is { } profile) return profile;
+        }
+
+        foreach (var name in ListNames())
+        {
+            if (tried.Add(name) && Load(name) is { } profile) return profile;
+        }
+
+        return null;
+    }
+
+    private Profile? Load(string name)
+    {
+        var path = paths.ProfilePath(name);
+        writes.WaitFor(path);
+        var read = reader.ReadWithRecovery<Profile>(path, BrokenProfileMessage);
+        switch (read.Outcome)
+        {
+            case ReadOutcome.Read:
+                // The file's name is the profile's identity: a save goes back to this file.
+                read.Value!.ProfileName = name;
+                return read.Value;
+            case ReadOutcome.Missing:
+                Log.Warning($"Профиль \"{name}\" не найден.");
+                return null;
+            case ReadOutcome.Inaccessible:
+                Log.Error($"{LoadFailedMessage}{read.Failure?.Message}");
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private void MakeCurrent(Profile? profile)
+    {
+        currentProfile = profile;
+        var selected = profile?.ProfileName ?? NoProfile;
+        if (Preferences.HasKey(SelectedProfileKey) && Preferences.GetString(SelectedProfileKey) == selected) return;
+        Preferences.SetString(SelectedProfileKey, selected);
+        // Kept on disk at once, so a crash never restarts the game on another player's name.
+        Preferences.Save();
+    }
+
+    private static void DeleteFile(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Не удалось удалить профиль! {e}");
+        }
+    }
+}

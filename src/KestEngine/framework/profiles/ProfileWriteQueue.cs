@@ -1,0 +1,102 @@
+using Engine2D;
+
+namespace FernhollowEngine.Common.Profile;
+
+/// <summary>
+/// Background writes of the save files: at most one write per file runs at a time, and writes of
+/// one file land in the order they were asked for. A text still waiting when a newer one for the
+/// same file arrives is replaced by it, since only the newest picture would survive anyway; so
+/// a burst of saves costs at most two writes per file and memory stays bounded.
+/// </summary>
+internal sealed class ProfileWriteQueue
+{
+    /// <summary>A wait gives up when no write has finished for this long.</summary>
+    private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(15);
+
+    private readonly object gate = new();
+    private readonly Dictionary<string, FileJobs> files = new(ProfilePaths.NameComparer);
+
+    public void Enqueue(string path, string text)
+    {
+        lock (gate)
+        {
+            if (!files.TryGetValue(path, out var jobs))
+            {
+                jobs = new FileJobs(path);
+                files.Add(path, jobs);
+            }
+
+            jobs.Waiting = text;
+            if (jobs.Running) return;
+            jobs.Running = true;
+            ThreadPool.QueueUserWorkItem(_ => Drain(jobs));
+        }
+    }
+
+    /// <summary>A write of <paramref name="path"/> is waiting or under way.</summary>
+    public bool IsPending(string path)
+    {
+        lock (gate) return files.ContainsKey(path);
+    }
+
+    /// <summary>Files with a write waiting or under way.</summary>
+    public IReadOnlyList<string> PendingPaths()
+    {
+        lock (gate) return files.Keys.ToList();
+    }
+
+    /// <summary>Blocks until no write of <paramref name="path"/> is pending, so the file can be read, moved or deleted.</summary>
+    public void WaitFor(string path) => WaitWhile(() => files.ContainsKey(path), path);
+
+    /// <summary>Blocks until every pending write has landed (the save at quit must not die with the process).</summary>
+    public void WaitForAll() => WaitWhile(() => files.Count > 0, "все файлы профилей");
+
+    private void WaitWhile(Func<bool> pending, string what)
+    {
+        lock (gate)
+        {
+            while (pending())
+            {
+                // Deliberately blocking: a file is about to be touched, or the process is about to end.
+                if (!Monitor.Wait(gate, StallLimit))
+                {
+                    Log.Error($"Запись профиля не завершилась за {StallLimit.TotalSeconds} с: {what}");
+                    return;
+                }
+            }
+        }
+    }
+
+    private void Drain(FileJobs jobs)
+    {
+        while (true)
+        {
+            string text;
+            lock (gate)
+            {
+                if (jobs.Waiting is null)
+                {
+                    jobs.Running = false;
+                    files.Remove(jobs.Path);
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+
+                text = jobs.Waiting;
+                jobs.Waiting = null;
+            }
+
+            ProfileFileWriter.Write(jobs.Path, text);
+            lock (gate) Monitor.PulseAll(gate);
+        }
+    }
+
+    private sealed class FileJobs(string path)
+    {
+        public string Path { get; } = path;
+
+        public string? Waiting { get; set; }
+
+        public bool Running { get; set; }
+    }
+}

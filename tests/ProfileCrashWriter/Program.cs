@@ -1,0 +1,46 @@
+using Engine2D;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.Gameplay.ExperienceSystem;
+using FernhollowEngine.Gameplay.LevelResultSystem;
+
+// Usage: ProfileCrashWriter <data folder> save-forever|quit
+// save-forever: grows the profile "Crash" and saves it again and again until killed, printing
+//   "saved N" after each save has reached the disk (N level results, and mainScore = N).
+// quit: grows the profile once and quits without saving; the quit must write it.
+if (args.Length != 2) return 2;
+
+const string ProfileName = "Crash";
+const int ResultsPerSave = 25;
+
+using var host = new HeadlessHost(dataPath: args[0]);
+if (!ProfileManager.HasProfile) ProfileManager.CreateNewProfile(ProfileName);
+var levels = ProfileManager.GetProfileData<LevelProfileData>();
+var experience = ProfileManager.GetProfileData<ExperienceProfileData>();
+Console.WriteLine($"ready {levels.CompleteLevelsCount}");
+
+void Grow(int count)
+{
+    for (var i = 0; i < count; i++)
+    {
+        var n = levels.CompleteLevelsCount;
+        levels.AddLevelResult(new LevelResult { levelKey = $"LVL-{n:00000}", stars = 1 + n % 3, time = n, bestTime = n, completeCount = 1 });
+    }
+
+    experience.mainScore = levels.CompleteLevelsCount;
+}
+
+if (args[1] == "quit")
+{
+    Grow(50000);
+    Console.WriteLine($"quitting {levels.CompleteLevelsCount}");
+    return 0;
+}
+
+while (true)
+{
+    Grow(ResultsPerSave);
+    ProfileManager.Save();
+    ProfileManager.WaitForPendingWrites();
+    Console.WriteLine($"saved {levels.CompleteLevelsCount}");
+    host.Step();
+}
