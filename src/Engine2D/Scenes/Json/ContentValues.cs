@@ -7,9 +7,8 @@ internal static class ContentValues
 {
     public static bool NeedsResolution(Type type, JToken value)
     {
-        if (type == typeof(SceneEvent)) return true;
         var element = ElementType(type) ?? type;
-        return IsReference(element, value) || ContentAssets.IsAssetType(element);
+        return element == typeof(SceneEvent) || IsReference(element, value) || ContentAssets.IsAssetType(element);
     }
 
     private static bool IsReference(Type type, JToken value) =>
@@ -21,7 +20,8 @@ internal static class ContentValues
     {
         Type? element = type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
         if (element is null) return null;
-        var special = element == typeof(GameObject) || element == typeof(Transform) || typeof(Component).IsAssignableFrom(element) || element.IsInterface || ContentAssets.IsAssetType(element);
+        var special = element == typeof(GameObject) || element == typeof(Transform) || typeof(Component).IsAssignableFrom(element) || element.IsInterface
+                      || element == typeof(SceneEvent) || ContentAssets.IsAssetType(element);
         return special ? element : null;
     }
 

@@ -182,7 +182,7 @@ internal sealed class SceneInstantiator
     private object? ResolveValue(Pending p)
     {
         var type = p.Member.Type;
-        if (type == typeof(SceneEvent)) return ResolveEvent(p);
+        if (type == typeof(SceneEvent)) return ResolveEvent(p.Value, p);
         if (ContentValues.ElementType(type) is { } element)
         {
             if (p.Value is not JArray array)
@@ -199,6 +199,7 @@ internal sealed class SceneInstantiator
     private object? ResolveSingle(JToken token, Type type, Pending p)
     {
         if (token.Type == JTokenType.Null) return null;
+        if (type == typeof(SceneEvent)) return ResolveEvent(token, p);
         if (ContentAssets.IsAssetType(type))
         {
             if (token.Type != JTokenType.String)
@@ -247,11 +248,11 @@ internal sealed class SceneInstantiator
         return (null, null, text);
     }
 
-    private SceneEvent? ResolveEvent(Pending p)
+    private SceneEvent? ResolveEvent(JToken value, Pending p)
     {
-        if (p.Value is not JArray calls)
+        if (value is not JArray calls)
         {
-            errors.Add(p.File, p.Value, $"\"{p.Member.Name}\" needs an array of calls");
+            errors.Add(p.File, value, $"\"{p.Member.Name}\" needs an array of calls");
             return null;
         }
         var result = new SceneEvent();

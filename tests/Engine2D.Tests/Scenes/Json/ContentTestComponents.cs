@@ -36,6 +36,7 @@ public sealed class Linker : Component
     public Component? Exact;
     public List<Settable> Many = new();
     public SceneEvent OnFire = new();
+    public List<SceneEvent> Steps = new();
 }
 
 public sealed class Receiver : Component

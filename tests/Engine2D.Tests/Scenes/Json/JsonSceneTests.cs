@@ -136,14 +136,18 @@ public sealed class JsonSceneTests
               { "name": "Source", "components": [ { "$type": "{{LinkerType}}", "OnFire": [
                   { "target": { "$ref": "r#rx" }, "method": "Hear", "argument": "hello" },
                   { "target": { "$ref": "r" }, "method": "Ping" },
-                  { "target": { "$ref": "r" }, "method": "NotCallable" } ] } ] } ]
+                  { "target": { "$ref": "r" }, "method": "NotCallable" } ],
+                "Steps": [ [ { "target": { "$ref": "r" }, "method": "Hear", "argument": "one" } ], [], [ { "target": { "$ref": "r" }, "method": "Ping" } ] ] } ] } ]
             """);
         using var host = content.Host();
         host.LoadScene("Calls");
 
-        GameObject.Find("Source")!.GetComponent<Linker>()!.OnFire.Invoke();
+        var source = GameObject.Find("Source")!.GetComponent<Linker>()!;
+        source.OnFire.Invoke();
+        foreach (var step in source.Steps) step.Invoke();
 
-        Assert.Equal(["hello", "ping"], SceneQueries.FindFirst<Receiver>()!.Heard);
+        Assert.Equal(["hello", "ping", "one", "ping"], SceneQueries.FindFirst<Receiver>()!.Heard);
+        Assert.Equal(3, source.Steps.Count);
         Assert.Contains(host.LogCapture.Errors, e => e.Contains("no public [SceneCallable] method \"NotCallable\""));
     }
 
