@@ -69,7 +69,7 @@ public static class ContentChecker
     {
         var library = new PrefabLibrary(root);
         var scratch = new Scene("content-check");
-        foreach (var file in Files(root, ContentPaths.SceneFolder, ContentPaths.SceneSuffix))
+        foreach (var file in ContentScan.Files(Path.Combine(root, ContentPaths.SceneFolder), ContentPaths.SceneSuffix))
         {
             var display = ContentPaths.Display(root, file);
             var json = SceneFileReader.Load(file, display, errors);
@@ -79,7 +79,7 @@ public static class ContentChecker
             instantiator.ResolveReferences();
             Clear(scratch);
         }
-        foreach (var file in Files(root, ContentPaths.PrefabFolder, ContentPaths.PrefabSuffix))
+        foreach (var file in ContentScan.Files(Path.Combine(root, ContentPaths.PrefabFolder), ContentPaths.PrefabSuffix))
         {
             var prefabPath = ContentPaths.Display(Path.Combine(root, ContentPaths.PrefabFolder), file)[..^ContentPaths.PrefabSuffix.Length];
             var instantiator = new SceneInstantiator(errors, library);
@@ -92,19 +92,11 @@ public static class ContentChecker
     private static void CheckAssets(string root, ContentErrors errors)
     {
         var resources = Path.Combine(root, ContentPaths.ResourcesFolder);
-        foreach (var file in Files(root, ContentPaths.ResourcesFolder, ContentPaths.AssetSuffix))
+        foreach (var file in ContentScan.Files(Path.Combine(root, ContentPaths.ResourcesFolder), ContentPaths.AssetSuffix))
         {
             var path = ContentPaths.Display(resources, file)[..^ContentPaths.AssetSuffix.Length];
             Resources.Read(file, path, errors);
         }
-    }
-
-    private static IEnumerable<string> Files(string root, string folder, string suffix)
-    {
-        var dir = Path.Combine(root, folder);
-        return Directory.Exists(dir)
-            ? Directory.GetFiles(dir, "*" + suffix, SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal)
-            : Enumerable.Empty<string>();
     }
 
     private static void Clear(Scene scene)

@@ -31,8 +31,8 @@ public static class Resources
     {
         var dir = folder.Length == 0 ? Root : ContentPaths.Resolve(Root, folder);
         var result = new List<SettingsAsset>();
-        if (dir is null || !Directory.Exists(dir)) return result;
-        foreach (var file in Directory.GetFiles(dir, "*" + ContentPaths.AssetSuffix, SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+        if (dir is null) return result;
+        foreach (var file in ContentScan.Files(dir, ContentPaths.AssetSuffix))
         {
             var path = ContentPaths.Display(Root, file)[..^ContentPaths.AssetSuffix.Length];
             if (Load(path) is { } asset) result.Add(asset);

@@ -21,17 +21,6 @@ public sealed class JsonSceneSource : ISceneSource
 
     public ISceneBuild Open(string key, Scene target) => new Build(this, ScenePath(key)!, target);
 
-    /// <summary>Every scene key with a file, in ordinal order.</summary>
-    public IReadOnlyList<string> Keys()
-    {
-        var folder = Path.Combine(contentRoot, ContentPaths.SceneFolder);
-        if (!Directory.Exists(folder)) return Array.Empty<string>();
-        return Directory.GetFiles(folder, "*" + ContentPaths.SceneSuffix)
-            .Select(f => Path.GetFileName(f)[..^ContentPaths.SceneSuffix.Length])
-            .OrderBy(k => k, StringComparer.Ordinal)
-            .ToArray();
-    }
-
     private string? ScenePath(string key) =>
         ContentPaths.Resolve(Path.Combine(contentRoot, ContentPaths.SceneFolder), key + ContentPaths.SceneSuffix);
 

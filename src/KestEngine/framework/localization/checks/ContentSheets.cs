@@ -35,12 +35,12 @@ internal sealed class ContentSheets
     {
         var resources = Path.Combine(contentRoot, ContentPaths.ResourcesFolder);
         var settingsFile = Path.Combine(resources, nameof(SettingsSheet) + ContentPaths.AssetSuffix);
-        var settings = File.Exists(settingsFile) ? ContentJsonFile.Load(settingsFile) : null;
+        var settings = File.Exists(settingsFile) ? ContentScan.Load(settingsFile) : null;
         var folder = QXLocalizationConsts.RuntimePath((string?)settings?["dataSheetsFolder"] ?? SettingsSheet.DefaultDataSheetsFolder);
         var sheets = new ContentSheets(ContentPaths.ResourcesFolder + "/" + folder) { HasSettingsSheet = settings is not null };
-        foreach (var file in ContentJsonFile.Under(Path.Combine(resources, folder), ContentPaths.AssetSuffix))
+        foreach (var file in ContentScan.Files(Path.Combine(resources, folder), ContentPaths.AssetSuffix))
         {
-            if (ContentJsonFile.Load(file) is not { } json || json["$type"] is not JValue { Type: JTokenType.String } typeName) continue;
+            if (ContentScan.Load(file) is not { } json || json["$type"] is not JValue { Type: JTokenType.String } typeName) continue;
             var type = GameTypes.FindSettingsAsset((string)typeName!);
             var path = ContentPaths.Display(contentRoot, file);
             if (type == typeof(TextSheet)) sheets.HasTextSheet = true;
@@ -56,14 +56,14 @@ internal sealed class ContentSheets
         ListPath = path;
         Listed = (json["languages"] as JArray)?.OfType<JValue>()
             .Where(v => v.Type == JTokenType.String)
-            .Select(v => ((string)v!, ContentJsonFile.Line(v)))
+            .Select(v => ((string)v!, ContentScan.Line(v)))
             .ToList() ?? new();
     }
 
     private void ReadLanguage(JObject json, string path, List<ContentError> errors)
     {
         var name = (string?)json["languageKey"] ?? string.Empty;
-        var line = ContentJsonFile.Line(json["languageKey"] ?? json);
+        var line = ContentScan.Line(json["languageKey"] ?? json);
         if (Languages.Find(l => l.Name == name) is { } first)
         {
             errors.Add(new ContentError(path, line, $"a second text sheet for \"{name}\" (the one in {first.Path} is used)"));
@@ -73,7 +73,7 @@ internal sealed class ContentSheets
         foreach (var entry in (json["values"] as JArray)?.OfType<JObject>() ?? Enumerable.Empty<JObject>())
         {
             if ((string?)entry["Key"] is not { Length: > 0 } key) continue;
-            var at = ContentJsonFile.Line(entry["Key"]);
+            var at = ContentScan.Line(entry["Key"]);
             if (!keys.TryAdd(key, at)) errors.Add(new ContentError(path, at, $"localization key \"{key}\" repeated in {name} (the first one is used)"));
             else if (string.IsNullOrEmpty((string?)entry["Value"])) errors.Add(new ContentError(path, at, $"localization key \"{key}\" has an empty {name} text"));
         }

@@ -1,0 +1,177 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine2D;
+
+/// <summary>A component, component override or settings asset as written in a content file, with its resolved type.</summary>
+public readonly record struct WrittenObject(string Path, Type Type, JObject Fields);
+
+/// <summary>
+/// Walks the content files for checks that look for values of marked members: the components of
+/// scenes and prefabs (prefab overrides included), the settings assets, and the plain records their
+/// fields hold. Types come only from the game's allow-list; files or entries that are not
+/// well-formed are passed over and left to the engine's own check.
+/// </summary>
+public static class ContentScan
+{
+    /// <summary>Every written component and every component override of a prefab instance, in file order.</summary>
+    public static IEnumerable<WrittenObject> Components(string contentRoot)
+    {
+        var prefabs = new Dictionary<string, JObject?>(StringComparer.Ordinal);
+        foreach (var (file, isPrefab) in ObjectFiles(contentRoot))
+        {
+            if (Load(file) is not { } json) continue;
+            var path = ContentPaths.Display(contentRoot, file);
+            var roots = isPrefab ? new[] { json["root"] } : (json["objects"] as JArray)?.ToArray() ?? Array.Empty<JToken>();
+            foreach (var root in roots)
+            {
+                foreach (var written in Walk(root as JObject, path, contentRoot, prefabs)) yield return written;
+            }
+        }
+    }
+
+    /// <summary>Every settings asset whose "$type" the game knows, in file order.</summary>
+    public static IEnumerable<WrittenObject> SettingsAssets(string contentRoot)
+    {
+        foreach (var file in Files(Path.Combine(contentRoot, ContentPaths.ResourcesFolder), ContentPaths.AssetSuffix))
+        {
+            if (Load(file) is { } json && TypeName(json) is { } typeName && GameTypes.FindSettingsAsset(typeName) is { } type)
+                yield return new WrittenObject(ContentPaths.Display(contentRoot, file), type, json);
+        }
+    }
+
+    /// <summary>
+    /// The values of the settable fields that <paramref name="isMarked"/> picks, on the object and,
+    /// in place of its other fields, on the plain records they hold, recursively, in file order.
+    /// </summary>
+    public static IEnumerable<JToken> MarkedValues(WrittenObject written, Func<Type, string, bool> isMarked)
+    {
+        foreach (var field in written.Fields.Properties())
+        {
+            if (ContentMembers.Find(written.Type, field.Name) is not { } member) continue;
+            if (isMarked(written.Type, field.Name))
+            {
+                yield return field.Value;
+                continue;
+            }
+            if (RecordType(member.Type) is not { } held) continue;
+            var records = field.Value is JArray list ? list.OfType<JObject>() : field.Value is JObject one ? new[] { one } : Enumerable.Empty<JObject>();
+            foreach (var record in records)
+            {
+                foreach (var value in MarkedValues(written with { Type = WrittenType(record) ?? held, Fields = record }, isMarked)) yield return value;
+            }
+        }
+    }
+
+    /// <summary>The non-empty texts of a field written as one string or an array of them, with their lines.</summary>
+    public static IEnumerable<(string Text, int Line)> Texts(JToken value)
+    {
+        IEnumerable<JToken> values = value is JArray array ? array : new[] { value };
+        foreach (var item in values)
+        {
+            if (item is JValue { Type: JTokenType.String } text && (string)text! is { Length: > 0 } s) yield return (s, Line(item));
+        }
+    }
+
+    /// <summary>A content file as JSON with line numbers, or null when it cannot be read or parsed.</summary>
+    public static JObject? Load(string file)
+    {
+        try
+        {
+            using var text = File.OpenText(file);
+            using var reader = new JsonTextReader(text);
+            return JObject.Load(reader, ContentJson.LoadSettings);
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The files under <paramref name="folder"/> and its subfolders ending in <paramref name="suffix"/>, in ordinal order.</summary>
+    public static IEnumerable<string> Files(string folder, string suffix) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + suffix, SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal)
+            : Enumerable.Empty<string>();
+
+    /// <summary>The line a token was read from; 0 when it was not read from a file.</summary>
+    public static int Line(JToken? token) => token is IJsonLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+
+    private static IEnumerable<(string File, bool IsPrefab)> ObjectFiles(string root)
+    {
+        foreach (var file in Files(Path.Combine(root, ContentPaths.SceneFolder), ContentPaths.SceneSuffix)) yield return (file, false);
+        foreach (var file in Files(Path.Combine(root, ContentPaths.PrefabFolder), ContentPaths.PrefabSuffix)) yield return (file, true);
+    }
+
+    private static IEnumerable<WrittenObject> Walk(JObject? node, string path, string root, Dictionary<string, JObject?> prefabs)
+    {
+        if (node is null) yield break;
+        foreach (var component in (node["components"] as JArray)?.OfType<JObject>() ?? Enumerable.Empty<JObject>())
+        {
+            if (TypeName(component) is { } typeName && GameTypes.FindComponent(typeName) is { } type) yield return new WrittenObject(path, type, component);
+        }
+        if (node["prefab"] is JValue { Type: JTokenType.String } prefab && node["overrides"] is JObject overrides)
+        {
+            foreach (var written in Overrides((string)prefab!, overrides, path, root, prefabs)) yield return written;
+        }
+        foreach (var child in (node["children"] as JArray) ?? Enumerable.Empty<JToken>())
+        {
+            foreach (var written in Walk(child as JObject, path, root, prefabs)) yield return written;
+        }
+    }
+
+    /// <summary>Overrides name a component by its type or by its id inside the prefab.</summary>
+    private static IEnumerable<WrittenObject> Overrides(string prefab, JObject overrides, string path, string root, Dictionary<string, JObject?> prefabs)
+    {
+        foreach (var target in overrides.Properties())
+        {
+            if (target.Value is not JObject o || o["components"] is not JObject components) continue;
+            foreach (var component in components.Properties())
+            {
+                if (component.Value is not JObject fields) continue;
+                var type = GameTypes.FindComponent(component.Name) ?? ComponentTypeInPrefab(prefab, target.Name, component.Name, root, prefabs);
+                if (type is not null) yield return new WrittenObject(path, type, fields);
+            }
+        }
+    }
+
+    private static Type? ComponentTypeInPrefab(string prefab, string objectId, string componentId, string root, Dictionary<string, JObject?> prefabs)
+    {
+        if (!prefabs.TryGetValue(prefab, out var file))
+        {
+            var full = ContentPaths.Resolve(Path.Combine(root, ContentPaths.PrefabFolder), prefab + ContentPaths.PrefabSuffix);
+            prefabs[prefab] = file = full is not null && File.Exists(full) ? Load(full) : null;
+        }
+        var prefabRoot = file?["root"] as JObject;
+        var target = objectId.Length == 0 ? prefabRoot : FindObject(prefabRoot, objectId);
+        var component = (target?["components"] as JArray)?.OfType<JObject>().FirstOrDefault(c => (string?)c[SceneFileReader.IdKey] == componentId);
+        return component is not null && TypeName(component) is { } typeName ? GameTypes.FindComponent(typeName) : null;
+    }
+
+    private static JObject? FindObject(JObject? node, string id)
+    {
+        if (node is null) return null;
+        if ((string?)node["id"] == id) return node;
+        return (node["children"] as JArray)?.OfType<JObject>().Select(c => FindObject(c, id)).FirstOrDefault(found => found is not null);
+    }
+
+    private static string? TypeName(JObject written) =>
+        written[SceneFileReader.TypeKey] is JValue { Type: JTokenType.String } name ? (string)name! : null;
+
+    /// <summary>The plain data type a member holds, directly or as a list or array; null for texts, numbers, references and assets.</summary>
+    private static Type? RecordType(Type type)
+    {
+        var element = type.IsArray ? type.GetElementType()! : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : type;
+        var plain = element.IsClass && element != typeof(string) && !typeof(EngineObject).IsAssignableFrom(element)
+                    && element != typeof(SceneEvent) && !ContentAssets.IsAssetType(element) && GameTypes.IsGameType(element);
+        return plain ? element : null;
+    }
+
+    /// <summary>A polymorphic record names its class in "$type" (resolved against the game's types only).</summary>
+    private static Type? WrittenType(JObject record)
+    {
+        if (TypeName(record) is not { } full) return null;
+        var comma = full.IndexOf(',');
+        return GameTypes.FindAny(comma < 0 ? full : full[..comma].Trim());
+    }
+}
