@@ -1,6 +1,7 @@
 using Engine2D;
 using Fernhollow.Authoring;
 using FernhollowEngine.Common.Data;
+using FernhollowEngine.Gameplay.ResourceSystem;
 using NORVAK.Sheets;
 
 namespace Fernhollow.Tests;
@@ -74,9 +75,34 @@ public sealed class TableImportTests : IDisposable
 
         Assert.True(code == 0, output);
         Assert.Contains("(0 warnings)", output);
-        Assert.Equal(
-            File.ReadAllBytes(Path.Combine(SourceContent, TableImportCommand.ObjectSettingsPath)),
-            File.ReadAllBytes(Path.Combine(root, TableImportCommand.ObjectSettingsPath)));
+        Assert.DoesNotContain("warning:", output);
+        foreach (var asset in new[] { TableImportCommand.ObjectSettingsPath, TableImportCommand.ResourceSettingsPath })
+            Assert.Equal(File.ReadAllBytes(Path.Combine(SourceContent, asset)), File.ReadAllBytes(Path.Combine(root, asset)));
+    }
+
+    [Fact]
+    public void A_missing_resource_table_fails_and_leaves_the_object_table_unwritten_too()
+    {
+        Write("tables/Objects.csv", "id,Exp(int)\nsawmill,3\n");
+
+        var (code, output) = RunImport(root);
+
+        Assert.Equal(1, code);
+        Assert.Contains("Resources.csv: the table is missing", output);
+        Assert.False(File.Exists(Path.Combine(root, TableImportCommand.ObjectSettingsPath)));
+    }
+
+    [Fact]
+    public void The_game_loads_the_committed_resource_table_with_icons_by_id()
+    {
+        using var host = new HeadlessHost(SourceContent);
+        var table = Engine2D.Resources.Load<ResourceSettings>("Settings/ResourceSettings")!;
+        table.Init();
+
+        Assert.Equal(["wood", "planks", "stone", "food", "grain", "bread", "gold"], table.Items.Select(r => r.Id));
+        Assert.All(table.Items, r => Assert.Equal("resources/" + r.Id, r.IconId));
+        Assert.Equal(["gold"], table.Items.Where(r => r.IsSpecialResource).Select(r => r.Id));
+        Assert.Empty(host.LogCapture.Errors);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine2D;
 using FernhollowEngine.Common.Data;
 using NORVAK.Sheets;
 
@@ -6,40 +7,60 @@ namespace Fernhollow.Authoring;
 
 /// <summary>
 /// The --import-tables command: reads the spreadsheet exports in content/tables/ and writes the
-/// settings assets the game loads. Prints every warning; exit code 1 when a table cannot be read.
+/// settings assets the game loads. Prints every warning; exit code 1 when a table cannot be read,
+/// in which case nothing is written.
 /// </summary>
 public static class TableImportCommand
 {
     public const string TablesFolder = "tables";
     public const string ObjectSettingsPath = "Resources/Settings/ObjectSettings.asset.json";
+    public const string ResourceSettingsPath = "Resources/Settings/ResourceSettings.asset.json";
+
+    private sealed record Imported(SettingsAsset Asset, string Path, string Summary, ImportWarnings Warnings);
 
     public static int Run(string contentRoot)
     {
-        var warnings = new ImportWarnings();
-        ObjectSettings objects;
+        var sheets = new SheetFiles(Path.Combine(contentRoot, TablesFolder));
+        var imported = new List<Imported>();
         try
         {
-            objects = ObjectSettingsDataLoader.Load(new SheetFiles(Path.Combine(contentRoot, TablesFolder)), warnings);
+            var objectWarnings = new ImportWarnings();
+            var objects = ObjectSettingsDataLoader.Load(sheets, objectWarnings);
+            imported.Add(new Imported(objects, ObjectSettingsPath, $"{objects.Ids.Count} objects", objectWarnings));
+            var resourceWarnings = new ImportWarnings();
+            var resources = ResourceSettingsDataLoader.Load(sheets, resourceWarnings);
+            imported.Add(new Imported(resources, ResourceSettingsPath, $"{resources.Items.Count} resources", resourceWarnings));
         }
         catch (SheetException e)
         {
             Console.Error.WriteLine($"import-tables: error: {e.Message}");
             return 1;
         }
-        foreach (var warning in warnings.Items) Console.WriteLine($"import-tables: warning: {warning}");
+        foreach (var table in imported)
+        {
+            foreach (var warning in table.Warnings.Items) Console.WriteLine($"import-tables: warning: {warning}");
+        }
+        foreach (var table in imported)
+        {
+            if (!Write(contentRoot, table.Path, table.Asset)) return 1;
+            Console.WriteLine($"import-tables: {table.Summary} written to {table.Path} ({table.Warnings.Items.Count} warnings)");
+        }
+        return 0;
+    }
 
-        var target = Path.Combine(contentRoot, ObjectSettingsPath);
+    private static bool Write(string contentRoot, string path, SettingsAsset asset)
+    {
+        var target = Path.Combine(contentRoot, path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllText(target, SettingsAssetWriter.Write(objects), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            File.WriteAllText(target, SettingsAssetWriter.Write(asset), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"import-tables: error: {ObjectSettingsPath} cannot be written: {e.Message}");
-            return 1;
+            Console.Error.WriteLine($"import-tables: error: {path} cannot be written: {e.Message}");
+            return false;
         }
-        Console.WriteLine($"import-tables: {objects.Ids.Count} objects written to {ObjectSettingsPath} ({warnings.Items.Count} warnings)");
-        return 0;
     }
 }

@@ -16,6 +16,8 @@ public static class ValueConvertHelper
         new CountDataConverter(),
     }.ToDictionary(c => c.ValueType);
 
+    public static bool CanConvert(Type type) => converters.ContainsKey(type);
+
     /// <summary>The cell as a <paramref name="type"/>; null when it gives no value or no converter makes that type.</summary>
     public static object? Convert(string input, Type type, Action<string> warn) =>
         converters.TryGetValue(type, out var converter) ? converter.Convert(input, warn) : null;

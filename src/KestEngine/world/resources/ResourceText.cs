@@ -28,4 +28,21 @@ public static class ResourceText
         }
         return pairs;
     }
+
+    /// <summary>
+    /// The strict reading used where a text is acted on as a whole (scene actions): the set, or null
+    /// with the reason when the text has no pair, a malformed pair or an id given twice.
+    /// </summary>
+    public static ObjectResources? ParseSet(string text, out string failure)
+    {
+        var problems = new List<string>();
+        var set = new ObjectResources();
+        foreach (var (id, amount) in Parse(text, problems.Add))
+        {
+            if (!set.TryAdd(id, amount)) problems.Add($"resource \"{id}\" is given twice in \"{text}\"");
+        }
+        if (problems.Count == 0 && set.Count == 0) problems.Add($"no resource pair in \"{text}\" (write id:amount, id:amount)");
+        failure = string.Join("; ", problems);
+        return problems.Count == 0 ? set : null;
+    }
 }

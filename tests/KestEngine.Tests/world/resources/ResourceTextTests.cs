@@ -30,6 +30,22 @@ public sealed class ResourceTextTests
         Assert.All(warned, w => Assert.Contains($"in \"{text}\"", w));
     }
 
+    [Theory]
+    [InlineData("wood:5, coin:3", "wood=5,coin=3", "")]
+    [InlineData(" wood : 5 ,coin:+3", "wood=5,coin=3", "")]
+    [InlineData("wood:5,coin", "null", "malformed resource pair \"coin\" in \"wood:5,coin\"")]
+    [InlineData("wood:5,coin:x", "null", "malformed resource pair \"coin:x\"")]
+    [InlineData("wood:1, wood:2", "null", "resource \"wood\" is given twice in \"wood:1, wood:2\"")]
+    [InlineData(" ", "null", "no resource pair in \" \"")]
+    public void Acting_on_a_text_as_a_whole_takes_all_of_it_or_none_with_the_reason(string text, string expected, string reason)
+    {
+        var set = ResourceText.ParseSet(text, out var failure);
+
+        Assert.Equal(expected, Show(set));
+        if (reason.Length == 0) Assert.Empty(failure);
+        else Assert.Contains(reason, failure);
+    }
+
     [Fact]
     public void A_set_keeps_the_first_of_a_repeated_id_and_says_so_while_rows_keep_both()
     {
