@@ -18,10 +18,17 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
+    /// <summary>Slant of drawn italics: sideways shift per unit of height.</summary>
+    private const float ItalicSlant = 0.2f;
+
     private readonly RenderTexture2D target;
     private readonly TextureCache textures = new();
     private readonly SystemFont font = new();
     private readonly Utf8Text utf8 = new();
+    private readonly MaterialShaders shaders = new();
+    private readonly float[] slant = new float[16];
+    private MaterialShaders.Program? activeProgram;
+    private bool clipping;
 
     public RaylibGraphics()
     {
@@ -41,6 +48,8 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void EndFrame()
     {
+        EndMaterial();
+        SetClip(null);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
@@ -56,22 +65,24 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
         textures.EndFrame();
     }
 
-    public void DrawTexture(Texture2D texture, in Rect source, in Quad destination, Engine2D.Color tint)
+    public void DrawTexture(Texture2D texture, in Rect source, in Quad destination, Engine2D.Color tint) =>
+        DrawTexture(texture, new Quad(new(source.XMin, source.YMax), new(source.XMax, source.YMax), new(source.XMax, source.YMin), new(source.XMin, source.YMin)), destination, tint);
+
+    public void DrawTexture(Texture2D texture, in Quad source, in Quad destination, Engine2D.Color tint)
     {
         var gpu = textures.Get(texture);
         var (r, g, b, a) = tint.ToBytes();
-        float u0 = source.XMin / texture.Width, u1 = source.XMax / texture.Width;
-        float v0 = source.YMin / texture.Height, v1 = source.YMax / texture.Height;
+        var texel = new Vector2(1f / texture.Width, 1f / texture.Height);
 
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
         Rlgl.Normal3f(0f, 0f, 1f);
-        Vertex(destination.TopLeft, u0, v0);
-        Vertex(destination.BottomLeft, u0, v1);
-        Vertex(destination.BottomRight, u1, v1);
-        Vertex(destination.TopRight, u1, v0);
+        Vertex(destination.TopLeft, source.TopLeft * texel);
+        Vertex(destination.BottomLeft, source.BottomLeft * texel);
+        Vertex(destination.BottomRight, source.BottomRight * texel);
+        Vertex(destination.TopRight, source.TopRight * texel);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -82,12 +93,19 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Engine2D.Color color) =>
         Raylib.DrawLineEx(Flip(from), Flip(to), thickness, ToRaylib(color));
 
-    public unsafe void DrawText(string text, Vector2 topLeft, float fontSize, Engine2D.Color color)
+    /// <summary>Bold is the text drawn twice a little apart; italic is the text slanted about its bottom.</summary>
+    public unsafe void DrawText(string text, Vector2 topLeft, float fontSize, Engine2D.Color color, FontStyle style = FontStyle.Normal)
     {
+        var position = Flip(topLeft);
+        var italic = (style & FontStyle.Italic) != 0;
+        if (italic) BeginSlant(position.Y + fontSize);
         fixed (byte* bytes = utf8.Encode(text))
         {
-            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, Flip(topLeft), fontSize, 0f, ToRaylib(color));
+            Raylib.DrawTextEx(font.Font, (sbyte*)bytes, position, fontSize, 0f, ToRaylib(color));
+            if ((style & FontStyle.Bold) != 0)
+                Raylib.DrawTextEx(font.Font, (sbyte*)bytes, position + new Vector2(Math.Max(1f, fontSize / 24f), 0f), fontSize, 0f, ToRaylib(color));
         }
+        if (italic) Rlgl.PopMatrix();
     }
 
     public unsafe Vector2 MeasureText(string text, float fontSize)
@@ -95,6 +113,51 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
         fixed (byte* bytes = utf8.Encode(text))
         {
             return Raylib.MeasureTextEx(font.Font, (sbyte*)bytes, fontSize, 0f);
+        }
+    }
+
+    /// <summary>Scissoring in the render texture's pixels, whole pixels covering the clip.</summary>
+    public void SetClip(Rect? clip)
+    {
+        if (clip is { } c)
+        {
+            var left = (int)MathF.Floor(c.XMin);
+            var top = (int)MathF.Floor(Screen.DesignHeight - c.YMax);
+            var right = (int)MathF.Ceiling(c.XMax);
+            var bottom = (int)MathF.Ceiling(Screen.DesignHeight - c.YMin);
+            Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+            clipping = true;
+        }
+        else if (clipping)
+        {
+            Raylib.EndScissorMode();
+            clipping = false;
+        }
+    }
+
+    public void BeginMaterial(Material material, in Rect area)
+    {
+        EndMaterial();
+        if (shaders.Get(material.Shader) is not { } program) return;
+        Raylib.BeginShaderMode(program.Shader);
+        program.Apply(material, new Vector4(area.XMin, Screen.DesignHeight - area.YMax, area.Width, area.Height), (float)Raylib.GetTime());
+        activeProgram = program;
+    }
+
+    public void EndMaterial()
+    {
+        if (activeProgram is null) return;
+        Raylib.EndShaderMode();
+        activeProgram = null;
+    }
+
+    public bool IsSystemCursorVisible
+    {
+        get => !Raylib.IsCursorHidden();
+        set
+        {
+            if (value) Raylib.ShowCursor();
+            else Raylib.HideCursor();
         }
     }
 
@@ -125,15 +188,28 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        shaders.Dispose();
         font.Dispose();
         textures.Dispose();
         Raylib.UnloadRenderTexture(target);
     }
 
-    private static void Vertex(Vector2 screenPoint, float u, float v)
+    private static void Vertex(Vector2 screenPoint, Vector2 uv)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(screenPoint.X, Screen.DesignHeight - screenPoint.Y);
+    }
+
+    /// <summary>Shears what follows so it leans right above <paramref name="baseline"/> (Raylib's y, down).</summary>
+    private unsafe void BeginSlant(float baseline)
+    {
+        // Column-major: x' = x - slant * (y - baseline).
+        Array.Clear(slant);
+        slant[0] = slant[5] = slant[10] = slant[15] = 1f;
+        slant[4] = -ItalicSlant;
+        slant[12] = ItalicSlant * baseline;
+        Rlgl.PushMatrix();
+        fixed (float* m = slant) Rlgl.MultMatrixf(m);
     }
 
     private static Vector2 Flip(Vector2 screenPoint) => new(screenPoint.X, Screen.DesignHeight - screenPoint.Y);

@@ -12,6 +12,9 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     private readonly List<DrawCommand> drawing = new();
     private readonly List<DrawCommand> lastFrame = new();
+    private Rect? clip;
+    private Material? material;
+    private Rect materialArea;
 
     public IWindow Window => this;
     public IGraphicsDevice Graphics => this;
@@ -41,6 +44,8 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     /// <summary>The clear colour of the last frame.</summary>
     public Color LastClearColor { get; private set; }
 
+    public bool IsSystemCursorVisible { get; set; } = true;
+
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
@@ -53,6 +58,8 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     {
         LastClearColor = clear;
         drawing.Clear();
+        clip = null;
+        material = null;
     }
 
     public void EndFrame()
@@ -64,20 +71,36 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     }
 
     public void DrawTexture(Texture2D texture, in Rect source, in Quad destination, Color tint) =>
-        drawing.Add(new DrawCommand(DrawKind.Texture, destination, tint, texture, source));
+        Record(new DrawCommand(DrawKind.Texture, destination, tint, texture, source));
+
+    public void DrawTexture(Texture2D texture, in Quad source, in Quad destination, Color tint) =>
+        Record(new DrawCommand(DrawKind.Texture, destination, tint, texture, source.Bounds) { SourceCorners = source });
 
     public void DrawRectangle(in Rect rect, Color color) =>
-        drawing.Add(new DrawCommand(DrawKind.Rectangle, Quad.FromRect(rect), color));
+        Record(new DrawCommand(DrawKind.Rectangle, Quad.FromRect(rect), color));
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
-        drawing.Add(new DrawCommand(DrawKind.Line, new Quad(from, to, to, from), color, Size: thickness));
+        Record(new DrawCommand(DrawKind.Line, new Quad(from, to, to, from), color, Size: thickness));
 
-    public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
+    public void DrawText(string text, Vector2 topLeft, float fontSize, Color color, FontStyle style = FontStyle.Normal)
     {
         var size = MeasureText(text, fontSize);
         var block = new Rect(topLeft.X, topLeft.Y - size.Y, size.X, size.Y);
-        drawing.Add(new DrawCommand(DrawKind.Text, Quad.FromRect(block), color, Text: text, Size: fontSize));
+        Record(new DrawCommand(DrawKind.Text, Quad.FromRect(block), color, Text: text, Size: fontSize) { Style = style });
     }
+
+    public void SetClip(Rect? clip) => this.clip = clip;
+
+    public void BeginMaterial(Material material, in Rect area)
+    {
+        this.material = material;
+        materialArea = area;
+    }
+
+    public void EndMaterial() => material = null;
+
+    private void Record(in DrawCommand command) =>
+        drawing.Add(command with { Clip = clip, Material = material, MaterialArea = material is null ? default : materialArea });
 
     /// <summary>Every glyph <see cref="GlyphWidth"/> font sizes wide, every line one font size high.</summary>
     public Vector2 MeasureText(string text, float fontSize)

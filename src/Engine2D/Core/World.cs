@@ -99,18 +99,22 @@ internal sealed class World
         Renderer.Render(this);
     }
 
+    /// <summary>Each event goes to the user interface first; the world's colliders see only what it did not take.</summary>
     private void ProcessInput()
     {
         Input.BeginFrame();
         Backend.Input.Poll(InputQueue);
         InputQueue.DrainInto(frameEvents);
+        var ui = UI.UIRuntime.Of(this).Events;
         foreach (var e in frameEvents)
         {
             Input.Apply(e);
-            Pointer.Handle(e);
+            if (!ui.Handle(e)) Pointer.Handle(e);
         }
         frameEvents.Clear();
-        if (Input.HasPointer) Pointer.Refresh(Input.MousePosition);
+        if (!Input.HasPointer) return;
+        ui.Refresh(Input.MousePosition);
+        Pointer.Refresh(Input.MousePosition);
     }
 
     /// <summary>Starts run until none is left, so a component created in another's start also starts before the updates.</summary>

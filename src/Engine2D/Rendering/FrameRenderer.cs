@@ -1,7 +1,10 @@
+using Engine2D.UI;
+
 namespace Engine2D;
 
 /// <summary>
-/// Draws the frame: the main camera's background, then every registered renderer in draw order.
+/// Draws the frame: the main camera's background, then every registered renderer in draw order,
+/// then the canvases of the user interface, then the software cursor over everything.
 /// The walk reuses its lists and a cached comparer, so a steady frame allocates nothing.
 /// </summary>
 internal sealed class FrameRenderer
@@ -40,6 +43,7 @@ internal sealed class FrameRenderer
         var camera = Camera.Main;
         graphics.BeginFrame(camera?.BackgroundColor ?? Color.Black);
         if (camera is not null) DrawWorld(graphics, camera);
+        UIRuntime.Of(world).Draw(graphics);
         graphics.EndFrame();
     }
 
