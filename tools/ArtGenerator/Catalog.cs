@@ -1,0 +1,20 @@
+using ArtGenerator.Output;
+using ArtGenerator.Pictures;
+using ArtGenerator.Pictures.Icons;
+using ArtGenerator.Pictures.Objects;
+using ArtGenerator.Pictures.Ui;
+
+namespace ArtGenerator;
+
+/// <summary>Every picture the game ships.</summary>
+public static class Catalog
+{
+    public static IReadOnlyList<Picture> All() =>
+    [
+        // The two full-screen pictures first: they take longest, so they start while the small ones fill the other cores.
+        .. MenuBackground.All(), .. Meadow.All(),
+        .. UiPanels.All(), .. UiButtons.All(), .. UiBars.All(), .. UiIcons.All(),
+        .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(),
+        .. MapObjects.All(), .. Worker.All(),
+    ];
+}
