@@ -21,6 +21,25 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_scene_asked_for_opens_over_the_persistent_scene_without_the_splash()
+    {
+        GameBoot.RegisterGameTypes();
+        using var host = new HeadlessHost(ShippedContent.Root);
+        try
+        {
+            GameBoot.Boot("MainMenu");
+            host.RunUntil("the asked-for scene to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
+
+            Assert.NotNull(SceneManager.GetSceneByName("UI"));
+            Assert.Empty(host.LogCapture.Errors);
+        }
+        finally
+        {
+            StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
+        }
+    }
+
+    [Fact]
     public void Shipped_content_passes_the_content_check()
     {
         GameBoot.RegisterGameTypes();

@@ -7,6 +7,7 @@ namespace Fernhollow.Shell;
 public static class GameBoot
 {
     public const string FirstScene = "SplashScreen";
+    public const string PersistentScene = "UI";
 
     /// <summary>Lets content files name the components and settings assets of the game's own assemblies.</summary>
     public static void RegisterGameTypes()
@@ -15,11 +16,15 @@ public static class GameBoot
         GameTypes.Register(typeof(GameBoot).Assembly);
     }
 
-    /// <summary>Runs once the engine has started and before the first frame.</summary>
-    public static void Boot()
+    /// <summary>
+    /// Runs once the engine has started and before the first frame. With <paramref name="sceneToOpen"/>
+    /// the splash is skipped and that scene opens over the persistent scene instead of the main menu.
+    /// </summary>
+    public static void Boot(string? sceneToOpen = null)
     {
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
-        var load = SceneManager.LoadSceneAsync(FirstScene);
+        if (sceneToOpen is not null) StartGameLoad.SceneToOpen = sceneToOpen;
+        var load = SceneManager.LoadSceneAsync(sceneToOpen is null ? FirstScene : PersistentScene);
         load.Completed += _ => StartupHooks.Run(StartupMoment.AfterFirstScene);
     }
 }

@@ -7,12 +7,13 @@ internal sealed record LaunchOptions
 {
     public const string Usage =
         """
-        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH]
+        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH] [--scene KEY]
                Fernhollow --check-content
                Fernhollow --import-tables [CONTENT]
           --smoke-frames N   run N frames, then exit 0 (a check that the window works)
           --screenshot PATH  with --smoke-frames: save the last frame as a PNG (exit 3 if that fails)
           --data-dir PATH    keep saves, preferences and the log in PATH instead of the user's data folder
+          --scene KEY        skip the splash and open the scene KEY instead of the main menu
           --check-content    check every content file, print path:line: error: lines, exit 1 on any error
           --import-tables    rewrite the settings assets from the tables in CONTENT/tables
                              (default: src/Fernhollow/content under the current folder)
@@ -21,6 +22,7 @@ internal sealed record LaunchOptions
     public int? SmokeFrames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? DataDirectory { get; init; }
+    public string? Scene { get; init; }
     public bool CheckContent { get; init; }
 
     /// <summary>The source content folder to import the tables of, when --import-tables was given.</summary>
@@ -39,6 +41,7 @@ internal sealed record LaunchOptions
                 "--smoke-frames" => options with { SmokeFrames = FrameCount(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
+                "--scene" => options with { Scene = Value(args, ref i) },
                 "--check-content" => options with { CheckContent = true },
                 "--import-tables" => options with { ImportTablesInto = OptionalValue(args, ref i) ?? DefaultSourceContent },
                 "--help" or "-h" => options with { ShowHelp = true },
