@@ -1,0 +1,116 @@
+using Engine2D;
+using Engine2D.UI;
+using FernhollowEngine.Common;
+using FernhollowEngine.Common.Times;
+
+namespace KestEngine.Tests.Services;
+
+public sealed class EffectTests : IDisposable
+{
+    private static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
+
+    public EffectTests() => EM.ClearForTests();
+
+    public void Dispose() => EM.ClearForTests();
+
+    private static void StartClocks() => new GameObject("Systems").AddComponent<TimeManager>();
+
+    private static void AssertColor(Color expected, Color actual)
+    {
+        Assert.Equal(expected.R, actual.R, 3);
+        Assert.Equal(expected.G, actual.G, 3);
+        Assert.Equal(expected.B, actual.B, 3);
+        Assert.Equal(expected.A, actual.A, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASecondColourFadeStartsFromTheColourReachedAndEndsExactlyOnItsTarget(bool onSprite)
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        var go = new GameObject("Bush");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        var graphic = go.AddComponent<Image>();
+        Func<Color> color = onSprite ? () => sprite.Color : () => graphic.Color;
+        Action<ColorLerp, Color> fade = onSprite ? (l, c) => l.SetColor(sprite, c) : (l, c) => l.SetColor(graphic, c);
+        sprite.Color = graphic.Color = Color.Black;
+        var lerp = new ColorLerp(1f);
+        // The global clock runs through the pause.
+        EM.Trigger(TimeEvents.Pause, true);
+
+        fade(lerp, Color.White);
+        host.Step(2, 0.25f);
+        AssertColor(Gray, color());
+
+        fade(lerp, Color.Red);
+        host.Step(2, 0.25f);
+        AssertColor(new Color(0.75f, 0.25f, 0.25f), color());
+        host.Step(3, 0.25f);
+        Assert.Equal(Color.Red, color());
+        Assert.False(lerp.IsRunning);
+    }
+
+    [Fact]
+    public void ABlinkFadesToTheEndColourAndBackForEachCycleAndEndsOnTheStartColour()
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        var go = new GameObject("Sign");
+        go.SetActive(false);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        var blink = go.AddComponent<BlinkingEffectSpriteColor>();
+        SetField(blink, "startColor", Color.White);
+        SetField(blink, "endColor", Color.Red);
+        SetField(blink, "cycles", 2);
+        SetField(blink, "delay", 0.5f);
+        go.SetActive(true);
+
+        blink.StartBlink();
+        var seen = new List<Color>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.RunSeconds(0.5f, 0.25f);
+            seen.Add(sprite.Color);
+        }
+        host.RunSeconds(1f, 0.25f);
+
+        Assert.Equal([Color.Red, Color.White, Color.Red, Color.White], seen);
+        Assert.Equal(Color.White, sprite.Color);
+    }
+
+    [Fact]
+    public void AnEmotionShowsOneBubbleForItsDelayOfLevelTimeAndAnEarlyHideDoesNotCutTheNextOneShort()
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        var go = new GameObject("Worker");
+        go.SetActive(false);
+        var bubbles = Enumerable.Range(0, 3).Select(i => new GameObject($"Bubble {i}")).ToList();
+        foreach (var bubble in bubbles) bubble.SetActive(false);
+        var emotion = go.AddComponent<EmotionControl>();
+        SetField(emotion, "emotions", bubbles);
+        go.SetActive(true);
+        int Shown() => bubbles.Count(b => b.ActiveSelf);
+
+        emotion.Show();
+        emotion.Show();
+        Assert.Equal(1, Shown());
+        EM.Trigger(TimeEvents.Pause, true);
+        host.RunSeconds(5f, 0.5f);
+        Assert.Equal(1, Shown());
+        EM.Trigger(TimeEvents.Pause, false);
+
+        emotion.Hide();
+        host.RunSeconds(2f, 0.5f);
+        emotion.Show();
+        host.RunSeconds(2f, 0.5f);
+        Assert.Equal(1, Shown());
+        host.RunSeconds(1.5f, 0.5f);
+        Assert.Equal(0, Shown());
+    }
+
+    private static void SetField(Component component, string field, object? value) =>
+        ContentMembers.Find(component.GetType(), field)!.Set(component, value);
+}

@@ -1,0 +1,97 @@
+using Engine2D;
+using Engine2D.UI;
+using FernhollowEngine.Common.Times;
+using FernhollowEngine.Common.UI;
+
+namespace KestEngine.Tests.UI;
+
+public sealed class DialogFadeAndEscapeTests : DialogFixture
+{
+    [Fact]
+    public void EscapeClosesOnlyTheDialogDrawnOnTopAndAModalOneKeepsIt()
+    {
+        using var host = new HeadlessHost();
+        TestDialog below = null!, above = null!, modal = null!;
+        StartUi(host, canvas =>
+        {
+            below = AddDialog<TestDialog>(canvas, "Below");
+            above = AddDialog<TestDialog>(canvas, "Above");
+            modal = AddDialog<TestDialog>(above.GameObject, "Modal");
+        });
+
+        // Drawn later in the canvas wins, whichever was opened last.
+        above.Show(null);
+        below.Show(null);
+        host.PressKey(Key.Escape);
+        Assert.Equal((true, false), (above.IsClosing, below.IsClosing));
+        host.RunSeconds(Fade);
+
+        host.PressKey(Key.Escape);
+        host.RunSeconds(Fade);
+        Assert.Equal((1, 1), (above.Closed, below.Closed));
+
+        above.Show(null);
+        modal.CanClose = false;
+        modal.Show(above);
+        host.PressKey(Key.Escape);
+        host.RunSeconds(Fade);
+        Assert.Equal((true, true), (above.IsShown, modal.IsShown));
+        Assert.Equal(2, UIManager.CountActiveDialogs);
+    }
+
+    [Fact]
+    public void FadesRunOnTheGlobalClockWhileTheLevelClockIsPaused()
+    {
+        using var host = new HeadlessHost();
+        TestDialog dialog = null!;
+        StartUi(host, canvas => dialog = AddDialog<TestDialog>(canvas, "Options"));
+
+        dialog.Open();
+        Assert.Equal(0f, AlphaOf(dialog));
+        host.Step(3, 0.05f);
+        Assert.True(TimeManager.IsPaused);
+        Assert.Equal(0.5f, AlphaOf(dialog), 3);
+        host.Step(4, 0.05f);
+        Assert.Equal(1f, AlphaOf(dialog));
+
+        dialog.Close();
+        host.Step(3, 0.05f);
+        Assert.Equal(0.5f, AlphaOf(dialog), 3);
+        Assert.False(dialog.GetComponent<CanvasGroup>()!.Interactable);
+        host.Step(4, 0.05f);
+        Assert.Equal(0f, AlphaOf(dialog));
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ShowingAClosingDialogBringsItBackWithItsCountKept()
+    {
+        using var host = new HeadlessHost();
+        TestDialog dialog = null!;
+        StartUi(host, canvas => dialog = AddDialog<TestDialog>(canvas, "Options"));
+        dialog.Show(null);
+        host.RunSeconds(Fade);
+
+        dialog.Close();
+        host.Step(3, 0.05f);
+        dialog.Show(null);
+        host.RunSeconds(1f);
+
+        Assert.True(dialog.GameObject.ActiveSelf);
+        Assert.Equal((1f, true), (AlphaOf(dialog), dialog.GetComponent<CanvasGroup>()!.Interactable));
+        Assert.Equal((1, 0), (UIManager.CountActiveDialogs, dialog.Closed));
+    }
+
+    [Fact]
+    public void WithoutAClockADialogShowsAtOnceRatherThanStayingInvisible()
+    {
+        using var host = new HeadlessHost();
+        TestDialog dialog = null!;
+        StartUi(host, canvas => dialog = AddDialog<TestDialog>(canvas, "Options"), withClocks: false);
+
+        dialog.Open();
+
+        Assert.Equal(1f, AlphaOf(dialog));
+        Assert.Single(host.LogCapture.Warnings);
+    }
+}
