@@ -1,0 +1,276 @@
+using Engine2D;
+using FernhollowEngine.Common.Data;
+using FernhollowEngine.Common.Times;
+
+namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+
+using ResourceSystem = FernhollowEngine.Gameplay.ResourceSystem.ResourceSystem;
+
+/// <summary>
+/// The basic mechanic of a map object: on an approved click it takes "Take Resources" from the
+/// stock, works for "Using Time" while the use is carried out, gives "Give Resources", and then
+/// recharges for "Recharge Time" (or, without a recharge, does its after-use action). The two
+/// resource sets are the object's own parameter values, so effects that change them in place change
+/// what later uses take and give; what one use gives is fixed when it starts, and a withdrawn
+/// request gets back exactly what it paid.
+/// </summary>
+public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTimeMultiplier
+{
+    private const string NoUsingTimeError = "Отсутствует параметр UsingTime у механики Exchange объекта ";
+    private const string PaymentFailedWarning = "Не удалось списать ресурсы за действие объекта ";
+    private const float BadHarvestTime = 10000f;
+    private const float SelectionRefreshDelay = 0.05f;
+
+    [SerializeField] private ActionType afterActivationAction = ActionType.Nothing;
+    [SerializeField] private bool showSpecialTooltip;
+
+    private readonly Action<float> showProgress;
+    private readonly Action endUsing;
+    private readonly Action processingDone;
+    private readonly Action refreshSelection;
+
+    // Rewards of finished uses not paid yet, oldest first: with "Give On Base" a worker may still
+    // be walking home when the next use starts.
+    private readonly Queue<ObjectResources?> awaitingPayOut = new();
+
+    private ObjectResources? takeResources;
+    private ObjectResources? giveResources;
+    private float rechargeTime;
+    private float usingTime;
+    private IProgressBarIndicator? progressBar;
+    private HoverActivationProcessor? hoverProcessor;
+    private TimeActionAlterable? usingAction;
+    private TimeActionAlterable? rechargeAction;
+    private float rechargeActionBaseTime;
+    private float usingTimeMultiplier = 1f;
+    private float rechargeTimeMultiplier = 1f;
+    private bool isCooldown;
+    private bool isBadHarvest;
+    private ObjectResources? _toSend;
+    private ObjectResources? paidResources;
+
+    public Exchange()
+    {
+        showProgress = ShowProgress;
+        endUsing = OnEndUsing;
+        processingDone = OnProcessingDone;
+        refreshSelection = RefreshSelection;
+    }
+
+    /// <summary>A recharge has completed.</summary>
+    public event Action? onProcessingDone;
+
+    public override bool CanUse => (takeResources is null || ResourceSystem.CheckResources(takeResources)) && !isCooldown;
+
+    public override bool UpdateSelectionByResources => takeResources is not null;
+
+    /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
+    public float UsingTimeMultiplier
+    {
+        get => usingTimeMultiplier;
+        set
+        {
+            usingTimeMultiplier = value;
+            usingAction?.SetTime(usingTime * UsingTimeMultiplier);
+        }
+    }
+
+    /// <summary>Writing it re-times a running recharge, the bad-harvest hold included, to its own length times the new factor.</summary>
+    public float RechargeTimeMultiplier
+    {
+        get => rechargeTimeMultiplier;
+        set
+        {
+            rechargeTimeMultiplier = value;
+            rechargeAction?.SetTime(rechargeActionBaseTime * RechargeTimeMultiplier);
+        }
+    }
+
+    /// <summary>Starts the recharge; under a bad harvest, the hold instead.</summary>
+    public void StartProcessing()
+    {
+        if (isBadHarvest)
+        {
+            StartLongProcessing();
+            return;
+        }
+        if (rechargeTime == 0) return;
+        isCooldown = true;
+        PutRecharge(rechargeTime);
+    }
+
+    /// <summary>Starts the bad-harvest hold: the running recharge is dropped and, on an object that recharges, a recharge of 10000 s holds it.</summary>
+    [SceneCallable]
+    public void StartLongProcessing()
+    {
+        isBadHarvest = true;
+        CancelRecharge();
+        if (rechargeTime == 0) return;
+        isCooldown = true;
+        PutRecharge(BadHarvestTime);
+    }
+
+    /// <summary>Ends the bad-harvest hold and starts a normal recharge.</summary>
+    [SceneCallable]
+    public void UndoLongProcessing()
+    {
+        isBadHarvest = false;
+        CancelRecharge();
+        if (rechargeTime == 0) return;
+        isCooldown = true;
+        PutRecharge(rechargeTime);
+    }
+
+    [SceneCallable]
+    public void RemoveObjectImmediately() => Destroy(GameObject);
+
+    /// <summary>The bounce of a pick-up that has just appeared; only pick-ups have it.</summary>
+    public void ShowEnableEffect()
+    {
+        if (hoverProcessor is not null) AppearEffect.Play(GameObject);
+    }
+
+    public override void OnStartUsing()
+    {
+        base.OnStartUsing();
+        _toSend = giveResources?.Copy();
+        if (hoverProcessor is not null)
+        {
+            if (FirstResourceId(_toSend) is { } flown) usingTime = Fly(flown) ? IPickUpFlight.FlightTime : 0f;
+            usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, endUsing);
+            return;
+        }
+        usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
+    }
+
+    /// <summary>Gives the reward of the oldest finished use not paid yet.</summary>
+    public override void OnUsingProcessDone()
+    {
+        if (awaitingPayOut.TryDequeue(out var given)) ResourceSystem.PutResources(given);
+    }
+
+    public override void OnActionCanceled()
+    {
+        base.OnActionCanceled();
+        ResourceSystem.RefundResources(paidResources);
+        paidResources = null;
+    }
+
+    protected override void OnAwake()
+    {
+        progressBar = GetComponentInChildren<IProgressBarIndicator>(includeInactive: true);
+        takeResources = TryGetParameter<ObjectResources>(ObjectParameters.TakeResources, out var take) ? take : null;
+        giveResources = TryGetParameter<ObjectResources>(ObjectParameters.GiveResources, out var give) ? give : null;
+        if (TryGetParameter<float>(ObjectParameters.RechargeTime, out var recharge)) rechargeTime = recharge;
+        hoverProcessor = activateProcessor as HoverActivationProcessor;
+        if (hoverProcessor is not null) usingTime = IPickUpFlight.FlightTime;
+        else if (TryGetParameter<float>(ObjectParameters.UsingTime, out var use)) usingTime = use;
+        else Log.Error(NoUsingTimeError + objectControl.ObjectId + "!", this);
+    }
+
+    /// <summary>
+    /// A pick-up's resource is announced with amount 0, so that its slot is in the resource bar
+    /// before anything is picked up. Done at start rather than creation, when the level's stock is
+    /// there whatever the order of the scene's objects.
+    /// </summary>
+    protected override void OnStart()
+    {
+        if (hoverProcessor is not null && FirstResourceId(giveResources) is { } shown)
+            ResourceSystem.PutResources(new ObjectResources { { shown, 0 } });
+    }
+
+    protected override void OnSelectionApproved() =>
+        tooltipIndicator?.Show(Localization.Get(objectControl.ObjectId), null, takeResources, giveResources, isMissing: false);
+
+    /// <summary>Pays a copy of the cost, kept for this request, so a withdrawal gives back what was paid even after an effect changed the cost.</summary>
+    protected override void OnActionApproved()
+    {
+        if (isCooldown) return;
+        paidResources = null;
+        if (takeResources is null) return;
+        var paid = takeResources.Copy();
+        if (ResourceSystem.GetResources(paid)) paidResources = paid;
+        else Log.Warning(PaymentFailedWarning + objectControl.ObjectId, this);
+    }
+
+    /// <summary>During a recharge a refused click shows nothing.</summary>
+    protected override void OnActionUnapproved()
+    {
+        if (!isCooldown) tooltipIndicator?.Show(Localization.Get(objectControl.ObjectId), null, takeResources, null, isMissing: true);
+    }
+
+    protected override void OnEndUsing()
+    {
+        usingAction = null;
+        paidResources = null;
+        var given = _toSend;
+        awaitingPayOut.Enqueue(given);
+        base.OnEndUsing();
+        if (IsAlive(progressBar)) progressBar.HideProgressBar();
+        if (rechargeTime != 0) StartProcessing();
+        else afterActivationAction.Apply(GameObject);
+        TimeManager.PutTimeAction(SelectionRefreshDelay, refreshSelection);
+        if (showSpecialTooltip && hoverProcessor is null && given is not null) PayOutPopups.Show(Transform.Position, given);
+    }
+
+    /// <summary>A recharge dropped with its switch-off would leave the object unusable for good; it is ready when switched on again.</summary>
+    protected override void OnAfterDisable()
+    {
+        if (rechargeAction is null) return;
+        CancelRecharge();
+        isCooldown = false;
+        if (IsAlive(progressBar)) progressBar.HideProgressBar();
+    }
+
+    /// <summary>A destroyed object's timers never call back into it.</summary>
+    protected override void OnDestroy()
+    {
+        usingAction?.Cancel();
+        usingAction = null;
+        CancelRecharge();
+    }
+
+    private void PutRecharge(float baseTime)
+    {
+        CancelRecharge();
+        rechargeActionBaseTime = baseTime;
+        rechargeAction = TimeManager.PutTimeActionAlterable(baseTime * RechargeTimeMultiplier, showProgress, processingDone);
+    }
+
+    private void CancelRecharge()
+    {
+        rechargeAction?.Cancel();
+        rechargeAction = null;
+    }
+
+    private void OnProcessingDone()
+    {
+        rechargeAction = null;
+        onProcessingDone?.Invoke();
+        isCooldown = false;
+        if (IsAlive(progressBar)) progressBar.HideProgressBar();
+        TimeManager.PutTimeAction(SelectionRefreshDelay, refreshSelection);
+        EM.Trigger(EventTypes.ExchangeProcessingDone, objectControl.ObjectId);
+    }
+
+    private void ShowProgress(float progress)
+    {
+        if (IsAlive(progressBar)) progressBar.ShowProgressBar(progress);
+    }
+
+    private void RefreshSelection()
+    {
+        if (!IsDestroyed) OnUpdateSelection();
+    }
+
+    /// <summary>Without a flight view on the pick-up nothing moves, as when the bar has no slot for the resource.</summary>
+    private bool Fly(string resourceId) =>
+        GetComponent<IPickUpFlight>() is { } flight && flight.Fly(resourceId, staysAway: afterActivationAction.RemovesObject());
+
+    private static string? FirstResourceId(ObjectResources? set)
+    {
+        if (set is null) return null;
+        foreach (var (id, _) in set) return id;
+        return null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+
+/// <summary>
+/// The factor of a mechanic's recharge time that effects change: starting at 1, multiplied by an
+/// effect's factor when it starts and divided by it when it ends. Writing it re-times a running recharge.
+/// </summary>
+public interface IRechargeTimeMultiplier
+{
+    float RechargeTimeMultiplier { get; set; }
+}

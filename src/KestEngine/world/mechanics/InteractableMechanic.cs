@@ -1,0 +1,364 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine2D;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.Common.Times;
+
+namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+
+using ResourceEventTypes = FernhollowEngine.Gameplay.ResourceSystem.ResourceEventTypes;
+
+/// <summary>
+/// Base of the mechanics the player works by pointing at a map object. It owns the selection
+/// highlight and the tooltip over the object, the click, hover and cancel flows, the interaction
+/// <see cref="States"/>, the start and end of a use with their events, and the hand-over to the
+/// object's <see cref="ActivateProcessor"/>. A subclass says what it can do now (<see cref="CanUse"/>,
+/// ...), pays its cost in <see cref="OnActionApproved"/>, runs its timed use between
+/// <see cref="OnStartUsing"/> and <see cref="OnEndUsing"/>, and gives its reward in
+/// <see cref="OnUsingProcessDone"/>.
+/// <para>
+/// Only a switched-on mechanic hears the pointer: switching it off withdraws its pointer and stock
+/// subscriptions, and the pointer handlers ignore a call that still reaches a switched-off one.
+/// </para>
+/// </summary>
+public abstract class InteractableMechanic : ObjectMechanic
+{
+    private const string NoProcessorError = "Объекту {0} не назначен обработчик активации!";
+    private const string NoTemplateError = "У объекта {0} не инициализирован шаблон!";
+    private const float SelectionDelay = 0.05f;
+
+    /// <summary>The idle highlight may stay on every difficulty; the start-up hook clears it before the first scene.</summary>
+    public static bool AlwaysKeepSelection = true;
+
+    private static bool? canKeepSelection;
+
+    protected ActivateProcessor? activateProcessor;
+    protected ITooltipIndicator? tooltipIndicator;
+    protected ISelectionIndicator? selectionIndicator;
+
+    private readonly Action mouseEnter;
+    private readonly Action mouseDown;
+    private readonly Action mouseExit;
+    private readonly Action<object?> stockChanged;
+    private readonly Action hideAgain;
+    private bool isStarted;
+    private bool isSelected;
+    private States state = States.Normal;
+
+    protected InteractableMechanic()
+    {
+        mouseEnter = () => { if (IsActiveAndEnabled) OnMouseEnter(); };
+        mouseDown = () => { if (IsActiveAndEnabled) OnMouseDown(); };
+        mouseExit = () => { if (IsActiveAndEnabled) OnMouseExit(); };
+        stockChanged = OnStockChanged;
+        hideAgain = HideSelectionIfShown;
+    }
+
+    /// <summary>A click (or, on a pick-up, the pointer entering) was approved.</summary>
+    public event Action? onActionApproved;
+
+    public event Action? onStartUsing;
+
+    public event Action? onEndUsing;
+
+    public enum States
+    {
+        /// <summary>Idle.</summary>
+        Normal = 0,
+
+        /// <summary>Approved; the request waits for a worker (and, with a direct strategy, the use runs).</summary>
+        WaitingQueue = 1,
+
+        /// <summary>A worker has taken the request and walks there.</summary>
+        WaitingUse = 2,
+
+        /// <summary>The use runs.</summary>
+        Use = 3,
+    }
+
+    public bool IsSelected => isSelected;
+
+    public States State
+    {
+        get => state;
+        set => state = value;
+    }
+
+    public override bool IsBusy => state != States.Normal;
+
+    /// <summary>Whether the mechanic reacts to clicks and selection at all.</summary>
+    public virtual bool CanSelect => true;
+
+    public virtual bool CanShowSelection => true;
+
+    /// <summary>Whether the use is possible now (for most: the cost is in stock and no recharge runs).</summary>
+    public virtual bool CanUse => true;
+
+    /// <summary>Whether a click on a waiting request withdraws it.</summary>
+    public virtual bool CanCancel => true;
+
+    /// <summary>Whether the highlight may stay while the object is idle.</summary>
+    public virtual bool CanActivation => true;
+
+    /// <summary>True makes the highlight follow every change of the stock.</summary>
+    public virtual bool UpdateSelectionByResources => false;
+
+    /// <summary>Every clickable mechanic needs a strategy, except the demolition one, which works alone.</summary>
+    protected virtual bool NeedsActivateProcessor => true;
+
+    /// <summary>
+    /// Whether the idle highlight may stay: always, once that was read while <see cref="AlwaysKeepSelection"/>
+    /// held; otherwise unless the player plays on Hard, read afresh each time.
+    /// </summary>
+    public bool CanKeepSelection()
+    {
+        if (canKeepSelection is { } cached) return cached;
+        if (!AlwaysKeepSelection)
+        {
+            // No profile yet (a level started from the editor or a test): nothing says Hard.
+            return !ProfileManager.HasProfile || ProfileManager.GetProfileData<GameplayProfileData>().levelComplexity != LevelComplexity.Hard;
+        }
+        canKeepSelection = true;
+        return true;
+    }
+
+    /// <summary>Whether the use could be carried out now, as the strategy sees it; true without one.</summary>
+    public bool CheckActivationPossibility() => activateProcessor?.CheckActivationPosibility() ?? true;
+
+    /// <summary>Withdraws the waiting request through the strategy, then refreshes the highlight.</summary>
+    public void CancelActionActivate()
+    {
+        activateProcessor?.CancelActivation(this);
+        OnUpdateSelection();
+    }
+
+    /// <summary>Shows the highlight 0.05 s from now, in the usable or the blocked look; also the handler of the "OnUpdateSelection" message.</summary>
+    public void OnUpdateSelection()
+    {
+        if (IsBusy || !CanShowSelection || (!isSelected && !IdleSelectionMayStay())) return;
+        var possible = CheckActivationPossibility();
+        TimeManager.PutTimeAction(SelectionDelay, () => ShowSelectionNow(possible));
+    }
+
+    /// <summary>
+    /// Hides the highlight unless it may stay while idle. A hide is repeated 0.05 s later so that it
+    /// wins over a show scheduled in the same moment.
+    /// </summary>
+    public void HideSelection()
+    {
+        if (!CanShowSelection) return;
+        if (IsBusy)
+        {
+            if (IsAlive(selectionIndicator)) selectionIndicator.HideSelection();
+            return;
+        }
+        isSelected = false;
+        if (IdleSelectionMayStay()) return;
+        if (IsAlive(selectionIndicator)) selectionIndicator.HideSelection();
+        TimeManager.PutTimeAction(SelectionDelay, hideAgain);
+    }
+
+    /// <summary>The click: withdraws a waiting request, or asks the strategy and the mechanic and, when both agree, hands the use over and pays.</summary>
+    public virtual void OnMouseDown() => Click();
+
+    /// <summary>The pointer enters: on a pick-up, the click; elsewhere the tooltip and the highlight, unless the object is busy.</summary>
+    public virtual void OnMouseEnter()
+    {
+        if (activateProcessor?.GetType() == typeof(HoverActivationProcessor))
+        {
+            Click();
+            return;
+        }
+        if (IsObjectBusy) return;
+        OnSelectionApproved();
+        if (!CanSelect) return;
+        isSelected = true;
+        OnUpdateSelection();
+    }
+
+    public virtual void OnMouseExit()
+    {
+        tooltipIndicator?.Hide();
+        HideSelection();
+        isSelected = false;
+    }
+
+    /// <summary>The request was withdrawn: the mechanic is idle again. Subclasses give their cost back here.</summary>
+    public virtual void OnActionCanceled()
+    {
+        HideSelection();
+        tooltipIndicator?.Hide();
+        state = States.Normal;
+    }
+
+    /// <summary>Called by the strategy when the use begins (a worker arrived, or at once).</summary>
+    public virtual void OnStartUsing()
+    {
+        state = States.Use;
+        onStartUsing?.Invoke();
+        EM.Trigger(EventTypes.OnStartUsingSound, objectControl.ObjectId);
+        EM.Trigger(InteractableMechanicEventTypes.StartUsing, objectControl);
+    }
+
+    /// <summary>Called by the strategy when the use pays out; subclasses give their reward here.</summary>
+    public virtual void OnUsingProcessDone()
+    {
+    }
+
+    /// <summary>Subclasses read their object parameters here.</summary>
+    protected virtual void OnAwake()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnAfterEnable()
+    {
+    }
+
+    protected virtual void OnAfterDisable()
+    {
+    }
+
+    /// <summary>Subclasses show their tooltip here when the pointer is over an idle object.</summary>
+    protected virtual void OnSelectionApproved()
+    {
+    }
+
+    protected virtual void OnActionApprovedSound() => EM.Trigger(EventTypes.OnActionApprovedSound, objectControl.ObjectId);
+
+    /// <summary>Subclasses take their cost here; the request has been handed to the strategy already.</summary>
+    protected virtual void OnActionApproved()
+    {
+    }
+
+    /// <summary>Subclasses show what is missing here.</summary>
+    protected virtual void OnActionUnapproved()
+    {
+    }
+
+    /// <summary>Called by the subclass when its use is over: the strategy completes (usually paying out now), then the end is announced.</summary>
+    protected virtual void OnEndUsing()
+    {
+        activateProcessor?.CompleteActivation(this);
+        state = States.Normal;
+        EM.Trigger(EventTypes.StopSound, objectControl);
+        onEndUsing?.Invoke();
+        EM.Trigger(EventTypes.OnEndUsingSound, objectControl.ObjectId);
+        EM.Trigger(InteractableMechanicEventTypes.EndUsing, objectControl);
+    }
+
+    /// <summary>An indicator that is there and not destroyed.</summary>
+    protected static bool IsAlive<T>([NotNullWhen(true)] T? indicator) where T : class =>
+        indicator is not null && indicator is not EngineObject { IsDestroyed: true };
+
+    protected sealed override void Awake()
+    {
+        selectionIndicator = GetComponentInChildren<ISelectionIndicator>();
+        tooltipIndicator = GetComponentInChildren<ITooltipIndicator>();
+        activateProcessor = GetComponent<ActivateProcessor>();
+        if (activateProcessor is null && NeedsActivateProcessor)
+        {
+            // Stays switched off, so it never subscribes and never starts.
+            Enabled = false;
+            throw new InvalidOperationException(string.Format(NoProcessorError, Name));
+        }
+        OnAwake();
+    }
+
+    protected sealed override void Start()
+    {
+        isStarted = true;
+        SwitchOn();
+        OnStart();
+        OnUpdateSelection();
+    }
+
+    protected sealed override void OnEnable()
+    {
+        if (isStarted) SwitchOn();
+    }
+
+    protected sealed override void OnDisable()
+    {
+        if (template is not { } look) return;
+        look.onMouseEnter -= mouseEnter;
+        look.onMouseDown -= mouseDown;
+        look.onMouseExit -= mouseExit;
+        EM.StopListening(ResourceEventTypes.Update, stockChanged);
+        OnAfterDisable();
+    }
+
+    private bool IsObjectBusy => IsBusy || objectControl.IsBusy;
+
+    private void SwitchOn()
+    {
+        if (template is not { } look)
+        {
+            Log.Error(string.Format(NoTemplateError, Name), this);
+            return;
+        }
+        // Withdrawn first, so a mechanic switched on again is never subscribed twice.
+        look.onMouseEnter -= mouseEnter;
+        look.onMouseDown -= mouseDown;
+        look.onMouseExit -= mouseExit;
+        look.onMouseEnter += mouseEnter;
+        look.onMouseDown += mouseDown;
+        look.onMouseExit += mouseExit;
+        if (UpdateSelectionByResources)
+        {
+            EM.StopListening(ResourceEventTypes.Update, stockChanged);
+            EM.StartListening(ResourceEventTypes.Update, stockChanged);
+        }
+        OnAfterEnable();
+    }
+
+    private void Click()
+    {
+        if (state == States.WaitingQueue && CanCancel)
+        {
+            CancelActionActivate();
+            return;
+        }
+        if (!CanSelect || IsObjectBusy || activateProcessor is null) return;
+        tooltipIndicator?.Hide();
+        if (!activateProcessor.PreProcessActivation(this)) return;
+        if (!CanUse)
+        {
+            EM.Trigger(EventTypes.ErrorObjectClick);
+            OnActionUnapproved();
+            return;
+        }
+        activateProcessor.ProcessActivation(this);
+        tooltipIndicator?.Hide();
+        state = States.WaitingQueue;
+        OnActionApproved();
+        onActionApproved?.Invoke();
+        OnActionApprovedSound();
+        HideSelection();
+    }
+
+    private bool IdleSelectionMayStay() =>
+        CanActivation && CanKeepSelection() && activateProcessor is { KeepSelection: true } && !IsBusy;
+
+    /// <summary>A show scheduled before the object became busy, or gone, shows nothing.</summary>
+    private void ShowSelectionNow(bool possible)
+    {
+        if (IsDestroyed || IsBusy || !IsAlive(selectionIndicator)) return;
+        selectionIndicator.ShowSelection(possible && CanUse);
+    }
+
+    private void HideSelectionIfShown()
+    {
+        if (IsAlive(selectionIndicator) && selectionIndicator.rendererEnabled) selectionIndicator.HideSelection();
+    }
+
+    private void OnStockChanged(object? stock) => OnUpdateSelection();
+
+    internal static void ResetSelectionRulesForTests()
+    {
+        AlwaysKeepSelection = true;
+        canKeepSelection = null;
+    }
+}
