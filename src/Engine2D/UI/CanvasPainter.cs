@@ -46,6 +46,7 @@ internal sealed class CanvasPainter
     {
         try
         {
+            context.Tint = graphic.StateTint;
             graphic.Draw(context);
         }
         catch (Exception e)

@@ -16,6 +16,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits this graphic (and so cannot reach what lies under it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>The tint of a widget's state (hover, pressed, disabled), over <see cref="Color"/>, so the graphic keeps its own colour.</summary>
+    internal Color StateTint { get; set; } = Color.White;
+
     public RectTransform RectTransform => rectTransform is { IsDestroyed: false } r ? r : rectTransform = RectTransform.Ensure(this);
 
     protected override void Awake() => rectTransform = RectTransform.Ensure(this);
@@ -40,6 +43,13 @@ public sealed class UIDrawContext
     /// <summary>Alpha of the groups above; multiply the graphic's own colour by it.</summary>
     public float GroupAlpha { get; internal set; } = 1f;
 
-    /// <summary><paramref name="color"/> faded by the groups above.</summary>
-    public Color Fade(Color color) => color with { A = color.A * GroupAlpha };
+    /// <summary>The state tint of the graphic being drawn.</summary>
+    internal Color Tint { get; set; } = Color.White;
+
+    /// <summary><paramref name="color"/> tinted by the graphic's state and faded by the groups above.</summary>
+    public Color Fade(Color color)
+    {
+        var tinted = color * Tint;
+        return tinted with { A = tinted.A * GroupAlpha };
+    }
 }

@@ -26,6 +26,10 @@ public sealed class Image : Graphic, ILayoutElement
     private float fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
+
+    /// <summary>A widget's state picture (hover, pressed, disabled), drawn instead of <see cref="Sprite"/> while set.</summary>
+    internal Sprite? StateSprite { get; set; }
+
     public ImageType Type { get; set; } = ImageType.Simple;
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
@@ -66,10 +70,11 @@ public sealed class Image : Graphic, ILayoutElement
         var color = context.Fade(Color);
         if (color.A <= 0f) return;
         var frame = context.Frame;
-        var texture = Sprite?.Texture ?? White;
-        var source = Sprite?.Rect ?? new Rect(0, 0, 1, 1);
+        var sprite = StateSprite ?? Sprite;
+        var texture = sprite?.Texture ?? White;
+        var source = sprite?.Rect ?? new Rect(0, 0, 1, 1);
         pieces.Clear();
-        Cut(frame.Rect, source);
+        Cut(sprite, frame.Rect, source);
         if (pieces.Count == 0) return;
 
         var graphics = context.Graphics;
@@ -83,14 +88,14 @@ public sealed class Image : Graphic, ILayoutElement
         if (Material is not null) graphics.EndMaterial();
     }
 
-    private void Cut(in Rect rect, in Rect source)
+    private void Cut(Sprite? shown, in Rect rect, in Rect source)
     {
-        var fitted = PreserveAspect && Sprite is not null && Type != ImageType.Sliced
+        var fitted = PreserveAspect && shown is not null && Type != ImageType.Sliced
             ? ImageGeometry.PreserveAspect(rect, source.Size, RectTransform.Pivot)
             : rect;
         switch (Type)
         {
-            case ImageType.Sliced when Sprite is { } sprite:
+            case ImageType.Sliced when shown is { } sprite:
                 ImageGeometry.Sliced(rect, source, sprite.Border, UnitsPerPixel(sprite, PixelsPerUnitMultiplier), FillCenter, pieces);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:

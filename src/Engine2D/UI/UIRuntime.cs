@@ -25,6 +25,7 @@ internal sealed class UIRuntime
     public UIRaycaster Raycaster { get; }
     public EventSystem Events { get; }
     public SoftwareCursor Cursor { get; } = new();
+    public LayoutPass Layout { get; } = new();
 
     public static UIRuntime Of(World world)
     {
@@ -32,9 +33,10 @@ internal sealed class UIRuntime
         return current;
     }
 
-    /// <summary>Draws every canvas over the world, then the cursor over everything.</summary>
+    /// <summary>Lays the canvases out, draws every one over the world, then the cursor over everything.</summary>
     public void Draw(IGraphicsDevice graphics)
     {
+        Layout.Run();
         var canvases = Canvases.InDrawOrder();
         for (var i = 0; i < canvases.Count; i++) painter.Paint(canvases[i], graphics);
         Cursor.Draw(graphics);

@@ -1,0 +1,7 @@
+namespace Engine2D.UI;
+
+/// <summary>Children one under the other, top to bottom.</summary>
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int MainAxis => 1;
+}

@@ -1,0 +1,44 @@
+using Engine2D;
+
+namespace FernhollowEngine.Common.UI;
+
+/// <summary>
+/// The in-level menu on focus and Escape: losing the application's focus with nothing shown opens
+/// the menu (which pauses the level); releasing Escape opens it, or, when a dialog is up, closes it
+/// through its own close, so its visible-dialog count always goes back. It acts only while its
+/// object is active, so it belongs under the level's head-up display, not in the menu or map.
+/// </summary>
+public sealed class UIFocusApplicationChanged : Component
+{
+    public const string MenuDialogId = "MenuDialog";
+
+    private bool wasFocused = true;
+    private bool dialogVisibleAtFrameEnd;
+
+    protected override void OnEnable()
+    {
+        wasFocused = Input.IsFocused;
+        dialogVisibleAtFrameEnd = UIManager.IsUIDialogVisible;
+    }
+
+    protected override void Update()
+    {
+        var focused = Input.IsFocused;
+        if (wasFocused && !focused && !UIManager.IsUIDialogVisible) UIManager.GetDialog(MenuDialogId)?.Show(null);
+        wasFocused = focused;
+        if (Input.GetKeyUp(Key.Escape)) ToggleMenu();
+    }
+
+    protected override void LateUpdate() => dialogVisibleAtFrameEnd = UIManager.IsUIDialogVisible;
+
+    /// <summary>
+    /// The dialogs handle Escape before this runs; one that closed at once on this key counts as
+    /// shown, so the key that closed it does not open the menu as well.
+    /// </summary>
+    private void ToggleMenu()
+    {
+        if (UIManager.GetDialog(MenuDialogId) is not { } menu) return;
+        if (dialogVisibleAtFrameEnd || UIManager.IsUIDialogVisible || menu.GameObject.ActiveSelf) menu.Close();
+        else menu.Show(null);
+    }
+}

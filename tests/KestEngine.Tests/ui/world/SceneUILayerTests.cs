@@ -1,0 +1,22 @@
+using System.Reflection;
+using Engine2D;
+using FernhollowEngine.Common.UI;
+
+namespace KestEngine.Tests.UI.World;
+
+public sealed class SceneUILayerTests
+{
+    [Fact]
+    public void BeforeTheFirstSceneTheLayerJoinsInFrontOfTheGamesOwnLayersOnce()
+    {
+        GameTypes.Register(typeof(SceneUILayer).Assembly);
+        using var host = new HeadlessHost();
+        SortingLayers.Names = ["Ground", "Default", "Objects"];
+
+        Assert.Contains(typeof(SceneUILayer).GetMethod(nameof(SceneUILayer.Register), BindingFlags.Public | BindingFlags.Static), StartupHooks.Find(StartupMoment.BeforeFirstScene));
+        SceneUILayer.Register();
+        SceneUILayer.Ensure();
+
+        Assert.Equal(["Ground", "Default", "Objects", SceneUILayer.Name], SortingLayers.Names);
+    }
+}
