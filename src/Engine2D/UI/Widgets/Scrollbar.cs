@@ -4,42 +4,13 @@ namespace Engine2D.UI;
 /// A position from 0 to 1 shown by a handle that covers <see cref="Size"/> of its track (the handle's
 /// parent). A press on the track brings the handle's centre there, a drag moves it; a press on the
 /// handle keeps it under the pointer where it was grabbed. A scroll view sets the size from how much
-/// of its content shows. <see cref="OnValueChanged"/> and <see cref="ValueChanged"/> tell each change,
-/// except those made with <see cref="SetValueWithoutNotify"/>.
+/// of its content shows. <see cref="TrackSelectable.OnValueChanged"/> and
+/// <see cref="TrackSelectable.ValueChanged"/> tell each change, except those made with
+/// <see cref="TrackSelectable.SetValueWithoutNotify"/>.
 /// </summary>
-public sealed class Scrollbar : Selectable, IDragHandler
+public sealed class Scrollbar : TrackSelectable
 {
-    private float value;
     private float size = 0.2f;
-    private SliderDirection direction;
-    private TrackDrag drag;
-    private RectTransform? handleRect;
-
-    public RectTransform? HandleRect
-    {
-        get => handleRect;
-        set
-        {
-            handleRect = value;
-            ShowValue();
-        }
-    }
-
-    public SliderDirection Direction
-    {
-        get => direction;
-        set
-        {
-            direction = value;
-            ShowValue();
-        }
-    }
-
-    public float Value
-    {
-        get => value;
-        set => Set(value, notify: true);
-    }
 
     /// <summary>The handle's share of the track, 0 to 1.</summary>
     public float Size
@@ -52,62 +23,17 @@ public sealed class Scrollbar : Selectable, IDragHandler
         }
     }
 
-    public SceneEvent OnValueChanged { get; set; } = new();
+    protected override float HandleLength(RectTransform track, int axis) => track.Rect.Size[axis] * size;
 
-    public event Action<float>? ValueChanged;
+    protected override float ValueAt(float fraction) => fraction;
 
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
+    protected override float Clamp(float v) => Math.Clamp(v, 0f, 1f);
 
-    public override void OnPointerDown(PointerEventData e)
+    protected override void ShowValue()
     {
-        base.OnPointerDown(e);
-        if (e.Button != PointerButton.Left || !IsInteractable()) return;
-        drag.Begin(handleRect, e.ScreenPosition);
-        Follow(e.ScreenPosition);
-    }
-
-    public void OnDrag(UIPointerEventData e)
-    {
-        if (e.Button != PointerButton.Left || !IsInteractable()) return;
-        Follow(e.Position);
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        value = Math.Clamp(value, 0f, 1f);
-        ShowValue();
-    }
-
-    private void Follow(Vector2 screen)
-    {
-        if (handleRect?.ParentRectTransform() is not { } track) return;
-        var axis = direction.Axis();
-        if (drag.Fraction(track, screen, axis, track.Rect.Size[axis] * size) is not { } t) return;
-        Value = direction.Reversed() ? 1f - t : t;
-    }
-
-    private void Set(float newValue, bool notify)
-    {
-        if (!IsCreated)
-        {
-            value = newValue;
-            return;
-        }
-        newValue = Math.Clamp(newValue, 0f, 1f);
-        if (newValue == value) return;
-        value = newValue;
-        ShowValue();
-        if (!notify) return;
-        OnValueChanged.Invoke();
-        ValueChanged?.Invoke(value);
-    }
-
-    private void ShowValue()
-    {
-        if (!IsCreated || handleRect is not { IsDestroyed: false } handle) return;
-        var start = value * (1f - size);
-        if (direction.Reversed()) start = 1f - size - start;
-        SliderDirectionExtensions.SetAnchors(handle, direction.Axis(), start, start + size);
+        if (!IsCreated || HandleRect is not { IsDestroyed: false } handle) return;
+        var start = Value * (1f - size);
+        if (Direction.Reversed()) start = 1f - size - start;
+        SliderDirectionExtensions.SetAnchors(handle, Direction.Axis(), start, start + size);
     }
 }
