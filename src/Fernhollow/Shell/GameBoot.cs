@@ -1,4 +1,5 @@
 using Engine2D;
+using FernhollowEngine;
 using FernhollowEngine.Common;
 
 namespace Fernhollow.Shell;
@@ -18,13 +19,28 @@ public static class GameBoot
 
     /// <summary>
     /// Runs once the engine has started and before the first frame. With <paramref name="sceneToOpen"/>
-    /// the splash is skipped and that scene opens over the persistent scene instead of the main menu.
+    /// the splash is skipped and that scene opens over the persistent scene instead of the main menu;
+    /// with <paramref name="messageKey"/> too, a message box then shows the text of that key.
     /// </summary>
-    public static void Boot(string? sceneToOpen = null)
+    public static void Boot(string? sceneToOpen = null, string? messageKey = null)
     {
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
         if (sceneToOpen is not null) StartGameLoad.SceneToOpen = sceneToOpen;
+        if (sceneToOpen is not null && messageKey is not null) ShowMessageOver(sceneToOpen, messageKey);
         var load = SceneManager.LoadSceneAsync(sceneToOpen is null ? FirstScene : PersistentScene);
         load.Completed += _ => StartupHooks.Run(StartupMoment.AfterFirstScene);
+    }
+
+    /// <summary>Shows the message on the frame after <paramref name="scene"/> is in, once the interface has found the scene's dialogs.</summary>
+    private static void ShowMessageOver(string scene, string messageKey)
+    {
+        void OnLoaded(Scene loaded)
+        {
+            if (loaded.Name != scene) return;
+            SceneManager.SceneLoaded -= OnLoaded;
+            MainThread.Post(() => MessageBox.Show(Localization.Get(MessageBox.InformationKey), Localization.Get(messageKey), null));
+        }
+
+        SceneManager.SceneLoaded += OnLoaded;
     }
 }

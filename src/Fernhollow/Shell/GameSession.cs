@@ -37,7 +37,7 @@ internal static class GameSession
                 RandomSeed = HashCode.Combine(backend.Now, Environment.ProcessId),
             });
             Log.Info($"{Application.ProductName} {Application.Version} ({Application.Platform}, {Application.SystemLanguage})");
-            GameBoot.Boot(options.Scene);
+            GameBoot.Boot(options.Scene, options.ShowMessage);
             return RunFrames(backend, options);
         }
         catch (Exception e)

@@ -7,13 +7,14 @@ internal sealed record LaunchOptions
 {
     public const string Usage =
         """
-        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH] [--scene KEY]
+        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH] [--scene KEY] [--show-message KEY]
                Fernhollow --check-content
                Fernhollow --import-tables [CONTENT]
           --smoke-frames N   run N frames, then exit 0 (a check that the window works)
           --screenshot PATH  with --smoke-frames: save the last frame as a PNG (exit 3 if that fails)
           --data-dir PATH    keep saves, preferences and the log in PATH instead of the user's data folder
           --scene KEY        skip the splash and open the scene KEY instead of the main menu
+          --show-message KEY with --scene: once the scene is in, show the text of KEY in a message box
           --check-content    check every content file, print path:line: error: lines, exit 1 on any error
           --import-tables    rewrite the settings assets from the tables in CONTENT/tables
                              (default: src/Fernhollow/content under the current folder)
@@ -23,6 +24,10 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public string? DataDirectory { get; init; }
     public string? Scene { get; init; }
+
+    /// <summary>A localization key whose text a message box shows over the opened scene (a developer's look at the dialogs).</summary>
+    public string? ShowMessage { get; init; }
+
     public bool CheckContent { get; init; }
 
     /// <summary>The source content folder to import the tables of, when --import-tables was given.</summary>
@@ -42,6 +47,7 @@ internal sealed record LaunchOptions
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--scene" => options with { Scene = Value(args, ref i) },
+                "--show-message" => options with { ShowMessage = Value(args, ref i) },
                 "--check-content" => options with { CheckContent = true },
                 "--import-tables" => options with { ImportTablesInto = OptionalValue(args, ref i) ?? DefaultSourceContent },
                 "--help" or "-h" => options with { ShowHelp = true },
@@ -50,6 +56,8 @@ internal sealed record LaunchOptions
         }
         if (options.ScreenshotPath is not null && options.SmokeFrames is null)
             throw new ArgumentException("--screenshot needs --smoke-frames (the picture is taken after the last frame)");
+        if (options.ShowMessage is not null && options.Scene is null)
+            throw new ArgumentException("--show-message needs --scene (the message shows over that scene)");
         return options;
     }
 
