@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine2D;
+using Engine2D.UI;
+using Fernhollow.Shell;
+using FernhollowEngine.Common.UI.Tooltips;
+using FernhollowEngine.Gameplay.Indicators;
+using FernhollowEngine.Gameplay.ObjectSystem;
+using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+using FernhollowEngine.Gameplay.ResourceSystem;
+using FernhollowEngine.Gameplay.ResourceSystem.UI;
+using ResourceSystem = FernhollowEngine.Gameplay.ResourceSystem.ResourceSystem;
+
+namespace Fernhollow.Tests;
+
+/// <summary>The sandbox level as shipped, opened the way "--scene LVL_G-0" opens it, and played with the pointer.</summary>
+public sealed class SandboxLevelTests : IDisposable
+{
+    private const string Level = "LVL_G-0";
+
+    private readonly HeadlessHost host;
+    private readonly List<string> missing = new();
+
+    public SandboxLevelTests()
+    {
+        GameBoot.RegisterGameTypes();
+        host = new HeadlessHost(ShippedContent.Root);
+        GameBoot.Boot(Level);
+        host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
+        host.RunSeconds(1f);
+        EM.StartListening(ResourceEventTypes.MissingResources, data => missing.Add(Show((ObjectResources)data!)));
+    }
+
+    public void Dispose()
+    {
+        StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
+        host.Dispose();
+    }
+
+    private static string Show(IEnumerable<KeyValuePair<string, int>> pairs) => string.Join(",", pairs.Select(p => $"{p.Key}:{p.Value}"));
+
+    private static string Stock => Show(ResourceSystem.Resources);
+
+    private static ObjectControl Object(string objectId) => SceneQueries.FindAll<ObjectControl>().Single(o => o.ObjectId == objectId);
+
+    private static UIResourceItemBarView Slot(string resourceId) =>
+        SceneQueries.FindAll<UIResourceItemBarView>().Single(s => s.ResourceName == resourceId && s.GameObject.ActiveSelf);
+
+    /// <summary>The middle of the object's clickable box, in the world.</summary>
+    private static Vector2 Middle(ObjectControl control)
+    {
+        var look = control.Template!;
+        var box = look.GetComponent<BoxCollider2D>()!;
+        var middle = look.Transform.TransformPoint(new Vector3(box.Offset, 0));
+        return new Vector2(middle.X, middle.Y);
+    }
+
+    /// <summary>The cells shown, as "icon count".</summary>
+    private static string[] Row(UIResourceItemView[] cells) =>
+        cells.Where(c => c.GameObject.ActiveSelf).Select(c => $"{c.icon!.Sprite?.Name} {c.count!.Text}").ToArray();
+
+    private void PointAt(ObjectControl control)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(Middle(control), 0));
+        host.PointerMove(new Vector2(screen.X, screen.Y));
+        host.RunSeconds(0.1f);
+    }
+
+    [Fact]
+    public void The_level_shows_its_row_of_objects_and_the_start_stock_in_the_two_bars()
+    {
+        var objects = SceneQueries.FindAll<ObjectControl>().Select(o => o.ObjectId).ToList();
+        var normal = SceneQueries.FindAll<UIResourcesView>().Single(b => !b.IsSpecialResources).Slots.Where(s => s.GameObject.ActiveSelf).Select(s => s.ResourceName);
+        var special = SceneQueries.FindAll<UIResourcesView>().Single(b => b.IsSpecialResources).Slots.Where(s => s.GameObject.ActiveSelf).Select(s => s.ResourceName);
+
+        Assert.Equal(["resource_berry_bush", "resource_fallen_tree", "exchange_sawmill", "exchange_market_stall", "factory_bakery", "base_worker_hut", "obstacle_boulder"], objects);
+        Assert.All(SceneQueries.FindAll<ObjectControl>(), o => Assert.NotNull(o.Template!.GetComponent<SpriteRenderer>()!.Sprite));
+        Assert.Equal(["wood", "planks", "stone", "food", "grain", "bread"], normal);
+        Assert.Equal(["gold"], special);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Pointing_at_an_exchanger_highlights_it_and_shows_its_cost_and_reward()
+    {
+        var stall = Object("exchange_market_stall");
+        var selection = stall.GetComponentInChildren<SelectionIndicatorSpriteSwap>()!.GetComponent<SpriteRenderer>()!;
+        var info = SceneQueries.FindFirst<TooltipInfo>(includeInactive: true)!;
+
+        PointAt(stall);
+
+        Assert.Equal((true, "market_stall_selected"), (selection.Enabled, selection.Sprite!.Name));
+        Assert.True(TooltipInfo.IsTooltipActive());
+        Assert.Equal(["gold 2", "food 1"], Row(info.needs_items));
+        Assert.Equal(["grain 3"], Row(info.gives_items));
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Pointing_at_the_worker_hut_highlights_it_and_shows_its_name_alone()
+    {
+        var hut = Object("base_worker_hut");
+        var selection = hut.GetComponentInChildren<SelectionIndicatorSpriteSwap>()!.GetComponent<SpriteRenderer>()!;
+
+        PointAt(hut);
+        var shown = (selection.Enabled, TooltipText.IsTooltipActive(), TooltipText.GetTooltipText() == Localization.Get("base_worker_hut"));
+        host.PointerMove(Vector2.Zero);
+        host.Step();
+
+        Assert.Equal((true, true, true), shown);
+        Assert.Equal((false, false), (selection.Enabled, TooltipText.IsTooltipActive()));
+    }
+
+    [Fact]
+    public void Clicking_an_affordable_exchanger_takes_the_cost_fills_its_bar_pays_out_with_a_popup_and_recharges()
+    {
+        var stall = Object("exchange_market_stall");
+        var exchange = stall.GetComponent<Exchange>()!;
+        var bar = stall.GetComponentInChildren<ProgressBarIndicator>(includeInactive: true)!;
+        var recharged = new List<object?>();
+        EM.StartListening(EventTypes.ExchangeProcessingDone, id => recharged.Add(id));
+
+        host.ClickWorld(Middle(stall));
+        var paid = Stock;
+        host.RunSeconds(1.5f);
+        var halfway = (exchange.IsBusy, bar.GameObject.ActiveSelf, bar.Value);
+        host.RunSeconds(1.6f);
+        var popups = SceneQueries.FindAll<ObjectTooltip>().Select(p => p.GetComponentInChildren<TextRenderer>()!.Text).ToList();
+        var afterUse = (Stock, exchange.State, recharged.Count, bar.GameObject.ActiveSelf);
+        host.RunSeconds(1.2f);
+        var grainShown = Slot("grain").GetComponentsInChildren<Label>()[0].Text;
+        host.RunSeconds(7.3f);
+
+        Assert.Equal("wood:1,planks:0,stone:0,food:2,grain:1,bread:0,gold:1", paid);
+        Assert.True(halfway.IsBusy && halfway.ActiveSelf);
+        Assert.InRange(halfway.Value, 0.4f, 0.6f);
+        Assert.Equal(["+3"], popups);
+        Assert.Equal(("wood:1,planks:0,stone:0,food:2,grain:4,bread:0,gold:1", InteractableMechanic.States.Normal, 0, true), afterUse);
+        Assert.Equal("4", grainShown);
+        Assert.Equal(["exchange_market_stall"], recharged);
+        Assert.False(bar.GameObject.ActiveSelf);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Clicking_an_exchanger_that_is_too_dear_takes_nothing_and_blinks_what_is_missing_in_the_bar()
+    {
+        var sawmill = Object("exchange_sawmill");
+        PointAt(sawmill);
+
+        host.ClickWorld(Middle(sawmill));
+        host.RunSeconds(0.3f);
+
+        Assert.Equal(["wood:1"], missing);
+        Assert.Equal("wood:1,planks:0,stone:0,food:3,grain:1,bread:0,gold:3", Stock);
+        Assert.Equal(InteractableMechanic.States.Normal, sawmill.GetComponent<Exchange>()!.State);
+        Assert.NotEqual(Color.White, Slot("wood").GetColor());
+        Assert.Equal(Color.White, Slot("food").GetColor());
+        Assert.Equal(Localization.Get(TooltipInfo.NeedMoreKey), TooltipInfo.GetTooltipText());
+        Assert.Empty(host.LogCapture.Errors);
+    }
+}
