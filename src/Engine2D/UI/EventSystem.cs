@@ -15,7 +15,8 @@ namespace Engine2D.UI;
 /// <item>a press that moves <see cref="DragThreshold"/> points with the button held begins a drag of
 /// the first drag handler above the pressed object; the wheel goes to the first scroll handler;</item>
 /// <item>a press selects the first select handler above it (or nothing); key and text events go to
-/// the selected object, and every key-up is also raised as <see cref="KeyUp"/>.</item>
+/// the selected object, and every key-up is then offered to the widgets holding the keyboard (see
+/// <see cref="HoldKeyboard"/>) and to <see cref="KeyUp"/>, one shared <see cref="KeyEventData"/>.</item>
 /// </list>
 /// A pointer event over the user interface, or the release of a press made on it, is taken: world
 /// colliders never see it, and while the pointer is over the user interface they are not hovered.
@@ -39,12 +40,14 @@ public sealed class EventSystem
 
     private readonly UIRaycaster raycaster;
     private readonly PointerEventData pointerData = new();
+    private readonly KeyEventData keyData = new();
     private readonly UIPointerEventData dragData = new();
     private readonly Press[] presses = [new(), new(), new()];
     private List<GameObject> hovered = new();
     private List<GameObject> previous = new();
     private Graphic? hoveredGraphic;
     private GameObject? selected;
+    private Action<KeyEventData>? keyboardHolders;
 
     internal EventSystem(UIRaycaster raycaster)
     {
@@ -67,10 +70,13 @@ public sealed class EventSystem
     public float DragThreshold { get; set; } = 10f;
 
     /// <summary>
-    /// Every key-up, in the order of the frame's events, after the selected object had it. The one
-    /// place for a router of Escape and the like to listen.
+    /// Every key-up, in the order of the frame's events, after the selected object and the keyboard's
+    /// holders had it; listeners hear it in subscription order. The one place for a router of Escape
+    /// and the like to listen; it leaves alone a key already <see cref="KeyEventData.Used"/>.
     /// </summary>
-    public event Action<Key>? KeyUp;
+    public event Action<KeyEventData>? KeyUp;
+
+    private readonly Dictionary<Key, int> usedKeyFrames = new();
 
     /// <summary>Whether a raycast target lies under the pointer now.</summary>
     public bool IsPointerOverUI => Input.HasPointer && raycaster.Raycast(Input.MousePosition) is not null;
@@ -95,6 +101,14 @@ public sealed class EventSystem
         if (old is not null) UIEvents.Send(old, true, DeselectCall);
         if (target is not null && selected == target) UIEvents.Send(target, true, SelectCall);
     }
+
+    /// <summary>
+    /// While held (an open drop-down, say), <paramref name="onKeyUp"/> hears each key-up before the
+    /// <see cref="KeyUp"/> listeners, so it can claim the key; holders hear it in the order they took hold.
+    /// </summary>
+    public void HoldKeyboard(Action<KeyEventData> onKeyUp) => keyboardHolders += onKeyUp;
+
+    public void ReleaseKeyboard(Action<KeyEventData> onKeyUp) => keyboardHolders -= onKeyUp;
 
     /// <summary>One input event; true when the user interface took it from the world.</summary>
     internal bool Handle(in InputEvent e)
@@ -221,12 +235,27 @@ public sealed class EventSystem
 
     private void RaiseKeyUp(Key key)
     {
-        if (KeyUp is not { } listeners) return;
+        keyData.Key = key;
+        keyData.Used = false;
+        Notify(keyboardHolders);
+        Notify(KeyUp);
+        if (keyData.Used) usedKeyFrames[key] = Time.FrameCount;
+    }
+
+    /// <summary>
+    /// True when a key-up of <paramref name="key"/> this frame was claimed by a listener; code that
+    /// polls the key itself in its update asks this so it does not act on a key something else took.
+    /// </summary>
+    public bool WasKeyUsedThisFrame(Key key) => usedKeyFrames.TryGetValue(key, out var frame) && frame == Time.FrameCount;
+
+    private void Notify(Action<KeyEventData>? listeners)
+    {
+        if (listeners is null) return;
         foreach (var listener in listeners.GetInvocationList())
         {
             try
             {
-                ((Action<Key>)listener)(key);
+                ((Action<KeyEventData>)listener)(keyData);
             }
             catch (Exception e)
             {

@@ -27,11 +27,20 @@ public interface IDeselectHandler { void OnDeselect(); }
 /// <summary>A key went down while the object is selected (in event order, with the typed text between).</summary>
 public interface IKeyDownHandler { void OnKeyDown(Key key); }
 
-/// <summary>A key came up while the object is selected. Every key-up also raises <see cref="EventSystem.KeyUp"/>.</summary>
+/// <summary>A key came up while the object is selected. Every key-up then raises <see cref="EventSystem.KeyUp"/>.</summary>
 public interface IKeyUpHandler { void OnKeyUp(Key key); }
 
 /// <summary>Text typed while the object is selected.</summary>
 public interface ITextInputHandler { void OnTextInput(string text); }
+
+/// <summary>A key-up as <see cref="EventSystem.KeyUp"/> passes it from listener to listener.</summary>
+public sealed class KeyEventData
+{
+    public Key Key { get; internal set; }
+
+    /// <summary>Set by the listener that acted on the key, so the ones after it leave it alone.</summary>
+    public bool Used { get; set; }
+}
 
 /// <summary>What drag and scroll handlers learn; screen points throughout.</summary>
 public sealed class UIPointerEventData

@@ -6,7 +6,8 @@ namespace FernhollowEngine.Common.UI;
 /// <summary>
 /// The one listener of the Escape key for dialogs in a run. Escape goes to the shown dialog drawn
 /// over all others (not one already closing); it closes when it may. One that may not close keeps
-/// the key from the dialogs below it, as a player sees only the one on top.
+/// the key from the dialogs below it, as a player sees only the one on top. A key already used (by
+/// an open drop-down, say) is left alone.
 /// </summary>
 internal sealed class DialogEscapeRouter
 {
@@ -48,9 +49,10 @@ internal sealed class DialogEscapeRouter
         return top;
     }
 
-    private void OnKeyUp(Key key)
+    private void OnKeyUp(KeyEventData e)
     {
-        if (key != Key.Escape) return;
-        if (TopDialog() is { CanClose: true } top) top.Close();
+        if (e.Key != Key.Escape || e.Used || TopDialog() is not { } top) return;
+        e.Used = true;
+        if (top.CanClose) top.Close();
     }
 }

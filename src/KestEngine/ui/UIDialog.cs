@@ -11,7 +11,10 @@ namespace FernhollowEngine.Common.UI;
 /// ends as a hide, so a count is never left behind and the game is never left paused with
 /// nothing shown. A dialog that is closing ignores a second <see cref="Close"/> and the clicks on
 /// its widgets; <see cref="Show"/> while it closes brings it back. Escape goes to the dialog drawn
-/// on top, which closes when <see cref="CanClose"/> allows it. Overrides of the enable and
+/// on top, which closes when <see cref="CanClose"/> allows it. The close button, when set, raises
+/// the close-click sound (unless <see cref="playDefaultCloseSound"/> is off, for dialogs that make
+/// their own) and then runs <see cref="Close"/>, so an override of it runs as for Escape; it is
+/// usable exactly when <see cref="CanClose"/> is true. Overrides of the start, enable and
 /// disable hooks, <see cref="Show"/> and <see cref="Close"/> call the base; an override that acts
 /// before calling the base <see cref="Close"/> checks <see cref="IsClosing"/> and
 /// <see cref="IsShown"/> first.
@@ -23,7 +26,9 @@ public abstract class UIDialog : Component, IUIController
 
     private const string OnClosedFailedMessage = "Ошибка в OnClosed диалога ";
 
+    [SerializeField] protected bool playDefaultCloseSound = true;
     [SerializeField] private bool canClose = true;
+    [SerializeField] private Button? close;
 
     private CanvasAlphaLerp? windowAlphaLerp;
     private bool isShown;
@@ -37,11 +42,15 @@ public abstract class UIDialog : Component, IUIController
 
     public virtual bool IsFadeOut => true;
 
-    /// <summary>Whether the Escape key may close the dialog.</summary>
+    /// <summary>Whether the Escape key and the close button may close the dialog.</summary>
     public bool CanClose
     {
         get => canClose;
-        set => canClose = value;
+        set
+        {
+            canClose = value;
+            if (close is { IsDestroyed: false }) close.Interactable = value;
+        }
     }
 
     /// <summary>From the enable hook to the hide: the dialog is visible and holds one count.</summary>
@@ -98,6 +107,14 @@ public abstract class UIDialog : Component, IUIController
     {
     }
 
+    protected override void Start()
+    {
+        if (close is null) return;
+        close.Clicked += OnCloseClick;
+        // Content may set the flag without the property: the button follows it from the start.
+        close.Interactable = canClose;
+    }
+
     protected override void OnEnable()
     {
         isShown = true;
@@ -114,6 +131,12 @@ public abstract class UIDialog : Component, IUIController
 
     /// <summary>Switched off without <see cref="Hide"/>: it still ends as a hide.</summary>
     protected override void OnDisable() => Release();
+
+    private void OnCloseClick()
+    {
+        if (playDefaultCloseSound) EM.Trigger(EventTypes.CloseClick);
+        Close();
+    }
 
     private void FadeIn()
     {

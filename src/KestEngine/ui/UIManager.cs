@@ -2,6 +2,7 @@ using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine.Common.Generic;
 using FernhollowEngine.Common.Helpers;
+using FernhollowEngine.Common.UI.Tooltips;
 
 namespace FernhollowEngine.Common.UI;
 
@@ -60,6 +61,9 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
             return manager.canvasTransform;
         }
     }
+
+    /// <summary>The switched-on head-up panels tooltips keep off, read afresh so they follow scene loads.</summary>
+    public static IEnumerable<UIOrbitRestriction> OrbitRestrictions => UIOrbitPositionHelper.ActiveRestrictions();
 
     /// <summary>The first cached controller that is a <typeparamref name="T"/>, or null.</summary>
     public static T? GetController<T>() where T : class

@@ -224,7 +224,7 @@ public class EventSystemTests
         var field = Image("Field", canvas, new Rect(900, 500, 200, 40));
         With<FieldProbe>(field);
         Image("Elsewhere", canvas, new Rect(100, 100, 50, 50));
-        EventSystem.Current.KeyUp += key => Journal.Write("Router", $"KeyUp({key})");
+        EventSystem.Current.KeyUp += e => Journal.Write("Router", $"KeyUp({e.Key})");
         host.Step();
 
         host.PressKey(Key.Escape);

@@ -40,6 +40,33 @@ public sealed class DialogFadeAndEscapeTests : DialogFixture
     }
 
     [Fact]
+    public void EscapeWithADropdownOpenClosesOnlyItsListAndTheNextEscapeClosesTheDialog()
+    {
+        using var host = new HeadlessHost();
+        TestDialog dialog = null!;
+        Dropdown dropdown = null!;
+        StartUi(host, canvas =>
+        {
+            dialog = AddDialog<TestDialog>(canvas, "Options");
+            var language = new GameObject("Language");
+            language.Transform.SetParent(dialog.Transform);
+            language.AddComponent<RectTransform>();
+            dropdown = language.AddComponent<Dropdown>();
+            dropdown.AddOptions(["English", "Русский"]);
+        });
+        dialog.Show(null);
+        host.RunSeconds(Fade);
+        dropdown.Show();
+
+        host.PressKey(Key.Escape);
+        Assert.Equal((false, false), (dropdown.IsExpanded, dialog.IsClosing));
+
+        host.PressKey(Key.Escape);
+        host.RunSeconds(Fade);
+        Assert.Equal((1, false), (dialog.Closed, dialog.IsShown));
+    }
+
+    [Fact]
     public void FadesRunOnTheGlobalClockWhileTheLevelClockIsPaused()
     {
         using var host = new HeadlessHost();

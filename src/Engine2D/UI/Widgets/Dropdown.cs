@@ -10,14 +10,17 @@ namespace Engine2D.UI;
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
-    private readonly Action<Key> keyUp;
+    private readonly Action<KeyEventData> keyUp;
     private int value;
     private DropdownList? list;
     private Label? captionText;
 
-    public Dropdown() => keyUp = key =>
+    // The open list holds the keyboard, so its Escape closes only the list, not the dialog under it.
+    public Dropdown() => keyUp = e =>
     {
-        if (key == Key.Escape) Hide();
+        if (e.Key != Key.Escape || e.Used) return;
+        e.Used = true;
+        Hide();
     };
 
     public List<string> Options { get; set; } = new();
@@ -85,13 +88,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     {
         if (IsExpanded) return;
         list = DropdownList.Open(this);
-        EventSystem.Current.KeyUp += keyUp;
+        EventSystem.Current.HoldKeyboard(keyUp);
     }
 
     public void Hide()
     {
         if (list is null) return;
-        EventSystem.Current.KeyUp -= keyUp;
+        EventSystem.Current.ReleaseKeyboard(keyUp);
         list.Close();
         list = null;
     }

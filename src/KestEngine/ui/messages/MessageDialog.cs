@@ -10,7 +10,7 @@ namespace FernhollowEngine.UI;
 /// later showing without one (from a launcher, say) does not run it again. A continuation may show
 /// the next message at once; that stops the fade-out and shows the new text.
 /// </summary>
-public sealed class MessageDialog : ClosableDialog
+public sealed class MessageDialog : UIDialog
 {
     public const string Id = "MessageDialog";
 

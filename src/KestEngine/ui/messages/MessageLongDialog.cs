@@ -9,7 +9,7 @@ namespace FernhollowEngine.UI;
 /// given to <see cref="Show"/>, once, as <see cref="MessageDialog"/> does; its close button keeps the
 /// ordinary close sound.
 /// </summary>
-public sealed class MessageLongDialog : ClosableDialog
+public sealed class MessageLongDialog : UIDialog
 {
     public const string Id = "MessageLongDialog";
 

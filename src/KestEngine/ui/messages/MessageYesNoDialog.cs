@@ -10,7 +10,7 @@ namespace FernhollowEngine.UI;
 /// action runs, so clicks and keys during the fade-out answer nothing more, and an action may ask
 /// the next question at once. The actions are forgotten as one of them runs.
 /// </summary>
-public sealed class MessageYesNoDialog : ClosableDialog
+public sealed class MessageYesNoDialog : UIDialog
 {
     public const string Id = "MessageYesNoDialog";
 

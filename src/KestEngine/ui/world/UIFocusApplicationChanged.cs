@@ -1,4 +1,5 @@
 using Engine2D;
+using Engine2D.UI;
 
 namespace FernhollowEngine.Common.UI;
 
@@ -26,7 +27,8 @@ public sealed class UIFocusApplicationChanged : Component
         var focused = Input.IsFocused;
         if (wasFocused && !focused && !UIManager.IsUIDialogVisible) UIManager.GetDialog(MenuDialogId)?.Show(null);
         wasFocused = focused;
-        if (Input.GetKeyUp(Key.Escape)) ToggleMenu();
+        // An Escape an open list or another listener already took is not the menu's.
+        if (Input.GetKeyUp(Key.Escape) && !EventSystem.Current.WasKeyUsedThisFrame(Key.Escape)) ToggleMenu();
     }
 
     protected override void LateUpdate() => dialogVisibleAtFrameEnd = UIManager.IsUIDialogVisible;

@@ -93,6 +93,26 @@ public class DropdownTests
     }
 
     [Fact]
+    public void The_open_list_claims_Escape_before_a_router_that_listened_first_and_then_lets_the_next_one_through()
+    {
+        using var host = new HeadlessHost();
+        var heard = new List<(Key, bool)>();
+        EventSystem.Current.KeyUp += e => heard.Add((e.Key, e.Used));
+        var (dropdown, _, _) = Make();
+        host.Step();
+        host.Click(OnDropdown);
+
+        host.PressKey(Key.Escape);
+        Assert.False(dropdown.IsExpanded);
+        Assert.True(EventSystem.Current.WasKeyUsedThisFrame(Key.Escape));
+        host.PressKey(Key.Escape);
+        Assert.False(EventSystem.Current.WasKeyUsedThisFrame(Key.Escape));
+        host.PressKey(Key.A);
+
+        Assert.Equal([(Key.Escape, true), (Key.Escape, false), (Key.A, false)], heard);
+    }
+
+    [Fact]
     public void Silent_sets_and_option_changes_keep_the_value_inside_the_options_and_the_caption_in_step()
     {
         using var host = new HeadlessHost();
