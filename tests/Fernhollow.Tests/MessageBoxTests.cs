@@ -4,6 +4,8 @@ using FernhollowEngine;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
 using Fernhollow.Shell;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.UI.Menus;
 
 namespace Fernhollow.Tests;
 
@@ -79,6 +81,10 @@ public sealed class MessageBoxTests
         {
             GameBoot.Boot("MainMenu");
             host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
+            host.Step();
+            // A first run asks for a profile; these boxes are tested over a menu that has one.
+            ProfileManager.CreateNewProfile("Tester");
+            UIManager.GetController<NewProfileDialog>()!.Hide();
             host.Step();
         }
         finally

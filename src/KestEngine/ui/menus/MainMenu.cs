@@ -1,0 +1,47 @@
+using Engine2D;
+using Engine2D.UI;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.Common.UI;
+
+namespace FernhollowEngine.UI.Menus;
+
+/// <summary>
+/// The main menu screen: shows the current profile's name and, while there is no profile, makes
+/// the player create one before anything else.
+/// </summary>
+public sealed class MainMenu : Component
+{
+    private const string NoProfileName = "...";
+
+    [SerializeField] private Label? profileName;
+
+    protected override void Start()
+    {
+        ShowProfile();
+        EM.StartListening(ProfileEventTypes.ProfileChanged, ShowProfile);
+        EM.StartListening(EventTypes.LastProfileDeleted, OnLastProfileDeleted);
+        if (ProfileManager.HasProfile || UIManager.GetController<NewProfileDialog>() is not { } newProfile) return;
+        newProfile.Show(null);
+        newProfile.CanClose = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        EM.StopListening(ProfileEventTypes.ProfileChanged, ShowProfile);
+        EM.StopListening(EventTypes.LastProfileDeleted, OnLastProfileDeleted);
+    }
+
+    [SceneCallable]
+    public void ApplicationExit() => Application.Quit();
+
+    private void ShowProfile()
+    {
+        if (profileName is null) return;
+        profileName.Text = ProfileManager.HasProfile ? ProfileManager.SelectedProfileName : NoProfileName;
+    }
+
+    private void OnLastProfileDeleted()
+    {
+        if (profileName is not null) profileName.Text = NoProfileName;
+    }
+}

@@ -1,0 +1,89 @@
+using Engine2D;
+using Engine2D.UI;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.Common.UI;
+
+namespace FernhollowEngine.UI.Menus;
+
+/// <summary>
+/// Asks for the name of a new player profile. OK is usable only while the name holds something
+/// besides blanks and forbidden characters; a taken name is reported and the dialog stays open.
+/// It cannot be closed while no profile exists, so the first run always ends with a profile.
+/// </summary>
+public sealed class NewProfileDialog : UIDialog
+{
+    public const string Id = "NewProfileDialog";
+
+    [SerializeField] private InputField? profileName;
+    [SerializeField] private Button? ok;
+
+    private bool isError;
+
+    public override string DialogId => Id;
+
+    /// <summary>The last OK ended with a name that was taken.</summary>
+    public const string InvalidNameKey = "PROFILE_NAME_INVALID";
+
+    public bool IsError => isError;
+
+    [SceneCallable]
+    public void OnOK()
+    {
+        if (profileName is null) return;
+        isError = false;
+        EM.Trigger(EventTypes.ConfirmMenuClick);
+        var isFirstProfile = ProfileManager.GetProfileNames().Count == 0;
+        try
+        {
+            ProfileManager.CreateNewProfile(profileName.Text);
+        }
+        catch (ProfileAlreadyExistException e)
+        {
+            MessageBox.Show(Localization.Get("ERROR"), e.Message, this);
+            isError = true;
+            return;
+        }
+        catch (InvalidProfileNameException)
+        {
+            // The filter lets through names the file system still refuses (reserved device names).
+            MessageBox.Show(Localization.Get("ERROR"), Localization.Get(InvalidNameKey), this);
+            isError = true;
+            return;
+        }
+
+        if (isFirstProfile && !ProfileManager.GetMainData<TrainingMainData>().complexityTrainingCompleted)
+        {
+            EM.Trigger(EventTypes.ShowComplexityTraining);
+        }
+        Close();
+    }
+
+    public void OnTextChanged(string text)
+    {
+        if (ok is not null) ok.Interactable = ProfileNameFilter.ForNameCheck(text).Length > 0;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (ok is not null)
+        {
+            ok.Clicked += OnOK;
+            ok.Interactable = false;
+        }
+        if (profileName is not null) profileName.ValueChanged += OnTextChanged;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        CanClose = ProfileManager.HasProfile;
+        if (profileName is null) return;
+        profileName.Text = string.Empty;
+        OnTextChanged(string.Empty);
+        // The field takes no focus before its object is switched on with the rest of the dialog.
+        Invoke(nameof(FocusName), 0f);
+    }
+
+    private void FocusName() => profileName?.Select();
+}
