@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Fernhollow.Tests;
 
 /// <summary>The committed pictures are exactly what the art generator paints, so art never drifts from its code.</summary>
@@ -10,7 +8,7 @@ public sealed class ArtGeneratorTests
     [Fact]
     public void Generator_reproduces_the_committed_art_byte_for_byte()
     {
-        var root = RepositoryRoot();
+        var root = DotnetCommand.RepositoryRoot();
         var committed = Path.Combine(root, "src", "Fernhollow", "content", "art");
         var fresh = Directory.CreateTempSubdirectory("fernhollow-art-").FullName;
         try
@@ -38,35 +36,7 @@ public sealed class ArtGeneratorTests
             .ToList();
 
     /// <summary>Runs the generator built in the same configuration as these tests.</summary>
-    private static void RunGenerator(string root, string output)
-    {
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent!.Name;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = root,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in new[] { "run", "--project", Path.Combine("tools", "ArtGenerator", "ArtGenerator.csproj"), "-c", configuration, "--", output })
-            start.ArgumentList.Add(argument);
-        // The test runner's own build settings would steer the nested build.
-        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("MSBuild", StringComparison.OrdinalIgnoreCase)).ToList())
-            start.Environment.Remove(name);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(5)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("The art generator did not finish within five minutes.");
-        }
-        Assert.True(process.ExitCode == 0, $"The art generator failed ({process.ExitCode}):\n{stdout.Result}\n{stderr.Result}");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Fernhollow.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The tests do not run inside the repository.");
-    }
+    private static void RunGenerator(string root, string output) =>
+        DotnetCommand.Run(root, TimeSpan.FromMinutes(5),
+            "run", "--project", Path.Combine("tools", "ArtGenerator", "ArtGenerator.csproj"), "-c", DotnetCommand.Configuration(), "--", output);
 }

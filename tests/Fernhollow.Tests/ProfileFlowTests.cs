@@ -116,10 +116,111 @@ public sealed class ProfileFlowTests
         Assert.Empty(host.LogCapture.Errors);
     }
 
-    private static HeadlessHost BootMainMenu()
+    [Fact]
+    public void AfterTheLastProfileIsRemovedTheForcedNewOneIsShownAndTheProfilesDialogClosesAgain()
+    {
+        using var host = BootMainMenu();
+        CreateProfile(host, "Alice");
+        var profiles = OpenProfiles(host);
+        ClickChild(host, Delete(host, profiles), "Yes Button");
+
+        CreateProfile(host, "Carol");
+
+        Assert.True(profiles.IsShown);
+        Assert.True(profiles.CanClose);
+        Assert.True(Child(profiles, "Close Button").GetComponent<Button>()!.Interactable);
+        Assert.Contains(Localization.Get("LEVELS_COMPLETE") + ": 0/40", Child(profiles, "Info").GetComponent<Label>()!.Text);
+        Assert.False(ProfileButton(profiles, "Carol").Interactable);
+        Assert.True(Child(profiles, "Delete Button").GetComponent<Button>()!.Interactable);
+        host.PressKey(Key.Escape);
+        host.RunSeconds(Fade);
+        Assert.False(profiles.IsShown);
+        Assert.Equal(0, UIManager.CountActiveDialogs);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void ProfilesOnDiskThatNoneSelectedAreOfferedInsteadOfTheFirstRunDialog()
+    {
+        var data = Directory.CreateTempSubdirectory("fernhollow-profiles-").FullName;
+        try
+        {
+            using (var first = BootMainMenu(data)) CreateProfile(first, "Alice");
+            File.WriteAllText(Path.Combine(data, "PROFILES", "Bob.profile"),
+                File.ReadAllText(Path.Combine(data, "PROFILES", "Alice.profile")));
+            // As after a removal of the last profile: the preferences explicitly name none.
+            using (var second = BootMainMenu(data))
+            {
+                Preferences.SetString(ProfileManager.SelectedProfileKey, ProfileManager.NoProfile);
+                Preferences.Save();
+            }
+
+            using var host = BootMainMenu(data);
+            var profiles = UIManager.GetController<ProfileDialog>()!;
+            Assert.False(UIManager.GetController<NewProfileDialog>()!.IsShown);
+            Assert.True(profiles.IsShown);
+            Assert.False(profiles.CanClose);
+            Assert.False(Child(profiles, "Delete Button").GetComponent<Button>()!.Interactable);
+
+            host.Click(ProfileButton(profiles, "Bob").GetComponent<RectTransform>()!.ScreenRect.Center);
+            host.Step();
+            Assert.Equal(("Bob", "Bob", true), (ProfileManager.SelectedProfileName, ProfileNameLabel().Text, profiles.CanClose));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void EnterConfirmsTheNameAndEscapeCancelsWhenAProfileExists()
+    {
+        using var host = BootMainMenu();
+        TypeName(host, "Ann Lee");
+        host.PressKey(Key.Enter);
+        host.RunSeconds(Fade);
+        ProfileManager.WaitForPendingWrites();
+        Assert.Equal("Ann Lee", ProfileManager.SelectedProfileName);
+        Assert.True(File.Exists(ProfileFile(host, "Ann Lee")));
+
+        // Enter on an empty name does nothing; Escape then cancels.
+        ClickChild(host, OpenProfiles(host), "New Profile Button");
+        var newProfile = UIManager.GetController<NewProfileDialog>()!;
+        host.PressKey(Key.Enter);
+        host.RunSeconds(Fade);
+        Assert.True(newProfile.IsShown);
+        TypeName(host, "Bob");
+        host.PressKey(Key.Escape);
+        host.RunSeconds(Fade);
+        Assert.False(newProfile.IsShown);
+        Assert.Equal(["Ann Lee"], ProfileManager.GetProfileNames());
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Theory]
+    // typed -> what the field keeps, the hint's key and what fills its {0}
+    [InlineData("Bob?", "Bob", NewProfileDialog.RefusedCharacterKey, "?")]
+    [InlineData("Ann\u200BLee", "AnnLee", NewProfileDialog.RefusedInvisibleKey, "")]
+    [InlineData("Ann\u00A0Lee", "AnnLee", NewProfileDialog.RefusedInvisibleKey, "")]
+    [InlineData("Abcdefghijklmnopqrstuvwxyz", "Abcdefghijklmnopqrst", NewProfileDialog.TooLongKey, "20")]
+    public void ARefusedCharacterOrTheLengthCapIsExplainedUnderTheField(string typed, string kept, string hintKey, string argument)
+    {
+        using var host = BootMainMenu();
+        var newProfile = UIManager.GetController<NewProfileDialog>()!;
+        var hint = Child(newProfile, "Name Hint").GetComponent<Label>()!;
+        Assert.Equal(string.Empty, hint.Text);
+
+        var input = Child(newProfile, "Name Input").GetComponent<InputField>()!;
+        host.TypeText(typed);
+
+        Assert.Equal(kept, input.Text);
+        Assert.Equal(Localization.Get(hintKey).Replace("{0}", argument), hint.Text);
+    }
+
+    private static HeadlessHost BootMainMenu(string? dataPath = null)
     {
         GameBoot.RegisterGameTypes();
-        var host = new HeadlessHost(ShippedContent.Root);
+        var host = new HeadlessHost(ShippedContent.Root, dataPath: dataPath);
         try
         {
             GameBoot.Boot("MainMenu");
@@ -136,6 +237,13 @@ public sealed class ProfileFlowTests
     /// <summary>Types into the shown new-profile dialog's field (it has the keyboard) and presses OK.</summary>
     private static void CreateProfile(HeadlessHost host, string name)
     {
+        TypeName(host, name);
+        ClickChild(host, UIManager.GetController<NewProfileDialog>()!, "OK Button");
+        ProfileManager.WaitForPendingWrites();
+    }
+
+    private static void TypeName(HeadlessHost host, string name)
+    {
         var dialog = UIManager.GetController<NewProfileDialog>()!;
         host.RunSeconds(Fade);
         Assert.True(dialog.IsShown);
@@ -143,8 +251,6 @@ public sealed class ProfileFlowTests
         input.Text = string.Empty;
         host.TypeText(name);
         Assert.Equal(name, input.Text);
-        ClickChild(host, dialog, "OK Button");
-        ProfileManager.WaitForPendingWrites();
     }
 
     private static ProfileDialog OpenProfiles(HeadlessHost host)

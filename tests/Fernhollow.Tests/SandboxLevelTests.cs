@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine2D;
 using Engine2D.UI;
 using Fernhollow.Shell;
+using FernhollowEngine.Common.UI;
 using FernhollowEngine.Common.UI.Tooltips;
 using FernhollowEngine.Gameplay.Indicators;
 using FernhollowEngine.Gameplay.ObjectSystem;
@@ -63,6 +64,22 @@ public sealed class SandboxLevelTests : IDisposable
         var screen = Camera.Main!.WorldToScreenPoint(new Vector3(Middle(control), 0));
         host.PointerMove(new Vector2(screen.X, screen.Y));
         host.RunSeconds(0.1f);
+    }
+
+    [Fact]
+    public void Pointing_at_an_object_worked_by_one_worker_kind_shows_its_cursor_and_leaving_restores_the_default()
+    {
+        var bush = Object("resource_berry_bush");
+        Assert.Same(ImageBuffer.GetTexture(CursorManager.DefaultCursorId), Cursor.Texture);
+
+        PointAt(bush);
+        var over = Cursor.Texture;
+        host.PointerMove(new Vector2(5, 5));
+        host.RunSeconds(0.1f);
+
+        Assert.NotNull(over);
+        Assert.Same(ImageBuffer.GetTexture(CursorManager.CursorGroup + "villager"), over);
+        Assert.Same(ImageBuffer.GetTexture(CursorManager.DefaultCursorId), Cursor.Texture);
     }
 
     [Fact]

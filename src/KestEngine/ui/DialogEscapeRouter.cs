@@ -4,10 +4,10 @@ using Engine2D.UI;
 namespace FernhollowEngine.Common.UI;
 
 /// <summary>
-/// The one listener of the Escape key for dialogs in a run. Escape goes to the shown dialog drawn
-/// over all others (not one already closing); it closes when it may. One that may not close keeps
-/// the key from the dialogs below it, as a player sees only the one on top. A key already used (by
-/// an open drop-down, say) is left alone.
+/// The one listener of the Escape key for dialogs in a run. Every shown dialog judges the key by
+/// itself: each that may close closes, so two closable dialogs close together, and one that may
+/// not close ignores the key without keeping it from the others. A key already used (by an open
+/// drop-down's list, say) is left alone.
 /// </summary>
 internal sealed class DialogEscapeRouter
 {
@@ -15,6 +15,8 @@ internal sealed class DialogEscapeRouter
 
     private readonly EventSystem events;
     private readonly List<UIDialog> shown = new();
+    // Closing a dialog without a fade takes it off the list while the key is handed round.
+    private readonly List<UIDialog> handing = new();
 
     private DialogEscapeRouter(EventSystem events)
     {
@@ -37,22 +39,15 @@ internal sealed class DialogEscapeRouter
 
     public void Remove(UIDialog dialog) => shown.Remove(dialog);
 
-    /// <summary>The shown dialog that is not closing and is drawn over the others, or null.</summary>
-    public UIDialog? TopDialog()
-    {
-        UIDialog? top = null;
-        foreach (var dialog in shown)
-        {
-            if (dialog.IsDestroyed || dialog.IsClosing) continue;
-            if (top is null || DrawOrder.IsDrawnAbove(dialog, top)) top = dialog;
-        }
-        return top;
-    }
-
     private void OnKeyUp(KeyEventData e)
     {
-        if (e.Key != Key.Escape || e.Used || TopDialog() is not { } top) return;
-        e.Used = true;
-        if (top.CanClose) top.Close();
+        if (e.Key != Key.Escape || e.Used || shown.Count == 0) return;
+        handing.Clear();
+        handing.AddRange(shown);
+        foreach (var dialog in handing)
+        {
+            if (!dialog.IsDestroyed && dialog.GameObject.ActiveSelf && dialog.CanClose) dialog.Close();
+        }
+        handing.Clear();
     }
 }

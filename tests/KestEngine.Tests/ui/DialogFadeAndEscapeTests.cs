@@ -8,7 +8,7 @@ namespace KestEngine.Tests.UI;
 public sealed class DialogFadeAndEscapeTests : DialogFixture
 {
     [Fact]
-    public void EscapeClosesOnlyTheDialogDrawnOnTopAndAModalOneKeepsIt()
+    public void EscapeClosesEveryClosableDialogAndOneThatMayNotCloseKeepsOnlyItself()
     {
         using var host = new HeadlessHost();
         TestDialog below = null!, above = null!, modal = null!;
@@ -16,27 +16,25 @@ public sealed class DialogFadeAndEscapeTests : DialogFixture
         {
             below = AddDialog<TestDialog>(canvas, "Below");
             above = AddDialog<TestDialog>(canvas, "Above");
-            modal = AddDialog<TestDialog>(above.GameObject, "Modal");
+            modal = AddDialog<TestDialog>(canvas, "Modal");
         });
 
-        // Drawn later in the canvas wins, whichever was opened last.
         above.Show(null);
         below.Show(null);
         host.PressKey(Key.Escape);
-        Assert.Equal((true, false), (above.IsClosing, below.IsClosing));
+        Assert.Equal((true, true), (above.IsClosing, below.IsClosing));
         host.RunSeconds(Fade);
+        Assert.Equal((1, 1, 0), (above.Closed, below.Closed, UIManager.CountActiveDialogs));
 
-        host.PressKey(Key.Escape);
-        host.RunSeconds(Fade);
-        Assert.Equal((1, 1), (above.Closed, below.Closed));
-
-        above.Show(null);
+        // A modal drawn on top that may not close does not shield the dialogs it covers.
+        below.Show(null);
         modal.CanClose = false;
-        modal.Show(above);
+        modal.Show(null);
+        host.RunSeconds(Fade);
         host.PressKey(Key.Escape);
         host.RunSeconds(Fade);
-        Assert.Equal((true, true), (above.IsShown, modal.IsShown));
-        Assert.Equal(2, UIManager.CountActiveDialogs);
+        Assert.Equal((false, true), (below.IsShown, modal.IsShown));
+        Assert.Equal(1, UIManager.CountActiveDialogs);
     }
 
     [Fact]

@@ -91,6 +91,12 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     public event Action<string>? ValueChanged;
     public event Action<string>? EditEnded;
 
+    /// <summary>Enter ended the edit: the player means the text as it stands (raised after <see cref="EditEnded"/>).</summary>
+    public event Action<string>? Submitted;
+
+    /// <summary>Typed text was cut at <see cref="CharacterLimit"/>, so the player can be told why.</summary>
+    public event Action? LimitReached;
+
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
     /// <summary>Gives the field the keyboard.</summary>
@@ -117,17 +123,26 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
         if (!editing || !IsInteractable()) return;
         edit.Clear().Append(text);
         var at = caret;
+        var cut = false;
         for (var i = 0; i < typed.Length; i++)
         {
             var length = char.IsHighSurrogate(typed[i]) && i + 1 < typed.Length ? 2 : 1;
             var c = typed[i];
-            if (!char.IsControl(c) && (CharacterLimit <= 0 || edit.Length + length <= CharacterLimit))
+            if (!char.IsControl(c))
             {
-                edit.Insert(at, typed.AsSpan(i, length));
-                at += length;
+                if (CharacterLimit > 0 && edit.Length + length > CharacterLimit)
+                {
+                    cut = true;
+                }
+                else
+                {
+                    edit.Insert(at, typed.AsSpan(i, length));
+                    at += length;
+                }
             }
             i += length - 1;
         }
+        if (cut) LimitReached?.Invoke();
         if (at == caret) return;
         caret = at;
         Change(edit.ToString());
@@ -140,6 +155,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
         {
             if (EventSystem.Current.Selected == GameObject) EventSystem.Current.SetSelected(null);
             else EndEdit(notify: true);
+            Submitted?.Invoke(text);
             return;
         }
         if (!Apply(key)) return;

@@ -20,9 +20,10 @@ public sealed class MainMenu : Component
         ShowProfile();
         EM.StartListening(ProfileEventTypes.ProfileChanged, ShowProfile);
         EM.StartListening(EventTypes.LastProfileDeleted, OnLastProfileDeleted);
-        if (ProfileManager.HasProfile || UIManager.GetController<NewProfileDialog>() is not { } newProfile) return;
-        newProfile.Show(null);
-        newProfile.CanClose = false;
+        if (ProfileManager.HasProfile) return;
+        // Profiles on disk that none selected (the preferences were lost) are offered before a new one.
+        if (ProfileManager.GetProfileNames().Count > 0) UIManager.GetController<ProfileDialog>()?.Show(null);
+        else if (UIManager.GetController<NewProfileDialog>() is { } newProfile) newProfile.Show(null);
     }
 
     protected override void OnDestroy()

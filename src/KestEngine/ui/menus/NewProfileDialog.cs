@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine.Common.Profile;
@@ -9,6 +11,8 @@ namespace FernhollowEngine.UI.Menus;
 /// Asks for the name of a new player profile. OK is usable only while the name holds something
 /// besides blanks and forbidden characters; a taken name is reported and the dialog stays open.
 /// It cannot be closed while no profile exists, so the first run always ends with a profile.
+/// Enter in the name field confirms, Escape cancels; a refused character or the length cap is
+/// explained under the field.
 /// </summary>
 public sealed class NewProfileDialog : UIDialog
 {
@@ -16,6 +20,7 @@ public sealed class NewProfileDialog : UIDialog
 
     [SerializeField] private InputField? profileName;
     [SerializeField] private Button? ok;
+    [SerializeField] private Label? hint;
 
     private bool isError;
 
@@ -23,6 +28,9 @@ public sealed class NewProfileDialog : UIDialog
 
     /// <summary>The last OK ended with a name that was taken.</summary>
     public const string InvalidNameKey = "PROFILE_NAME_INVALID";
+    public const string RefusedCharacterKey = "PROFILE_NAME_CHARACTER_REFUSED";
+    public const string RefusedInvisibleKey = "PROFILE_NAME_INVISIBLE_REFUSED";
+    public const string TooLongKey = "PROFILE_NAME_TOO_LONG";
 
     public bool IsError => isError;
 
@@ -71,13 +79,18 @@ public sealed class NewProfileDialog : UIDialog
             ok.Clicked += OnOK;
             ok.Interactable = false;
         }
-        if (profileName is not null) profileName.ValueChanged += OnTextChanged;
+        if (profileName is null) return;
+        profileName.ValueChanged += OnTextChanged;
+        profileName.Submitted += OnSubmitted;
+        profileName.LimitReached += OnLimitReached;
+        if (profileName.GetComponent<ProfileNameField>() is { } field) field.Refused += OnRefused;
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         CanClose = ProfileManager.HasProfile;
+        ShowHint(string.Empty);
         if (profileName is null) return;
         profileName.Text = string.Empty;
         OnTextChanged(string.Empty);
@@ -86,4 +99,25 @@ public sealed class NewProfileDialog : UIDialog
     }
 
     private void FocusName() => profileName?.Select();
+
+    private void OnSubmitted(string text)
+    {
+        if (!IsShown || IsClosing) return;
+        if (ok is { Interactable: true }) OnOK();
+        // Enter on a name that cannot be used yet leaves the player typing.
+        else FocusName();
+    }
+
+    private void OnLimitReached() =>
+        ShowHint(Localization.Get(TooLongKey).Replace("{0}", profileName!.CharacterLimit.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+
+    private void OnRefused(Rune refused) =>
+        ShowHint(ProfileNameFilter.IsVisible(refused)
+            ? Localization.Get(RefusedCharacterKey).Replace("{0}", refused.ToString(), StringComparison.Ordinal)
+            : Localization.Get(RefusedInvisibleKey));
+
+    private void ShowHint(string text)
+    {
+        if (hint is not null) hint.Text = text;
+    }
 }

@@ -70,7 +70,8 @@ public sealed class ProfileDialog : UIDialog
     public void UpdateButtons()
     {
         var names = ProfileManager.GetProfileNames();
-        if (delete is not null) delete.Interactable = names.Count > 0;
+        // Only the current profile can be removed.
+        if (delete is not null) delete.Interactable = ProfileManager.HasProfile;
         if (createNew is not null) createNew.Interactable = names.Count < setProfileBtn.Length;
         for (var i = 0; i < setProfileBtn.Length; i++)
         {
@@ -117,7 +118,12 @@ public sealed class ProfileDialog : UIDialog
 
     protected override void OnDestroy() => EM.StopListening(ProfileEventTypes.ProfileChanged, OnProfileChanged);
 
-    private void OnProfileChanged() => SetEnabledButtons(true, update: true);
+    // A profile made from here (the last one was removed) makes the dialog closable again and shows it.
+    private void OnProfileChanged()
+    {
+        SetEnabledButtons(true);
+        OnUpdateData();
+    }
 
     private void OnDeleteConfirmed()
     {
@@ -138,7 +144,7 @@ public sealed class ProfileDialog : UIDialog
 
     private void OnDeleteRefused()
     {
-        CanClose = true;
+        CanClose = ProfileManager.HasProfile;
         SetEnabledButtons(true, update: true);
     }
 }

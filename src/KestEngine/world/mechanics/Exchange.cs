@@ -105,6 +105,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     {
         isBadHarvest = true;
         CancelRecharge();
+        DisableIndicator();
         if (rechargeTime == 0) return;
         isCooldown = true;
         PutRecharge(BadHarvestTime);
@@ -115,11 +116,20 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     public void UndoLongProcessing()
     {
         isBadHarvest = false;
+        EnableIndicator();
         CancelRecharge();
         if (rechargeTime == 0) return;
         isCooldown = true;
         PutRecharge(rechargeTime);
     }
+
+    /// <summary>Shows the object's ready marker, when it has one.</summary>
+    [SceneCallable]
+    public void EnableIndicator() => GetComponentInChildren<ExchangeIndicatorControl>()?.Enable();
+
+    /// <summary>Shows the object's not-ready marker, when it has one.</summary>
+    [SceneCallable]
+    public void DisableIndicator() => GetComponentInChildren<ExchangeIndicatorControl>()?.Disable();
 
     [SceneCallable]
     public void RemoveObjectImmediately() => Destroy(GameObject);

@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine2D;
+using FernhollowEngine.Common.Data;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.Times;
+using FernhollowEngine.Common.UI;
 
 namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
@@ -34,6 +36,9 @@ public abstract class InteractableMechanic : ObjectMechanic
     protected ActivateProcessor? activateProcessor;
     protected ITooltipIndicator? tooltipIndicator;
     protected ISelectionIndicator? selectionIndicator;
+
+    /// <summary>The worker kinds allowed to work the object ("Workers"), or null.</summary>
+    protected List<string>? workers;
 
     private readonly Action mouseEnter;
     private readonly Action mouseDown;
@@ -170,6 +175,7 @@ public abstract class InteractableMechanic : ObjectMechanic
         }
         if (IsObjectBusy) return;
         OnSelectionApproved();
+        OnCursorDraw();
         if (!CanSelect) return;
         isSelected = true;
         OnUpdateSelection();
@@ -179,6 +185,7 @@ public abstract class InteractableMechanic : ObjectMechanic
     {
         tooltipIndicator?.Hide();
         HideSelection();
+        CursorManager.SetCursor(string.Empty);
         isSelected = false;
     }
 
@@ -220,6 +227,9 @@ public abstract class InteractableMechanic : ObjectMechanic
     protected virtual void OnAfterDisable()
     {
     }
+
+    /// <summary>The pointer over the object shows the cursor of the one worker kind that works it, else the default one.</summary>
+    protected virtual void OnCursorDraw() => CursorManager.SetCursor(workers is { Count: 1 } ? workers[0] : string.Empty);
 
     /// <summary>Subclasses show their tooltip here when the pointer is over an idle object.</summary>
     protected virtual void OnSelectionApproved()
@@ -264,6 +274,7 @@ public abstract class InteractableMechanic : ObjectMechanic
             Enabled = false;
             throw new InvalidOperationException(string.Format(NoProcessorError, Name));
         }
+        workers = TryGetParameter<List<string>>(ObjectParameters.Workers, out var allowed) ? allowed : null;
         OnAwake();
     }
 

@@ -17,4 +17,22 @@ public sealed class ProfileNameFilterTests
         Assert.Equal(checkedText, ProfileNameFilter.ForNameCheck(typed));
         Assert.Equal(fieldText, ProfileNameFilter.ForField(typed));
     }
+
+    [Theory]
+    // text typed -> what the profile name field keeps, the first character it refused
+    [InlineData("Ann Lee", "Ann Lee", null)]
+    [InlineData("  Ann Lee ", "Ann Lee ", null)]
+    [InlineData("../Bob", "Bob", ".")]
+    [InlineData("No\u2116 1", "No 1", "\u2116")]
+    [InlineData("Zo\u00EB \u0416\u0443\u043A", "Zo\u00EB \u0416\u0443\u043A", null)]
+    [InlineData("Ann\u200DLee", "AnnLee", "\u200D")]
+    [InlineData("Ann\u202ELee", "AnnLee", "\u202E")]
+    [InlineData("Ann\u00A0Lee", "AnnLee", "\u00A0")]
+    [InlineData("Ann\uD800Lee", "AnnLee", "\uFFFD")]
+    [InlineData("Cat \uD83D\uDC31", "Cat \uD83D\uDC31", null)]
+    public void TheNameFieldKeepsInnerBlanksAndVisibleLettersAndNamesWhatItRefused(string typed, string kept, string? refused)
+    {
+        Assert.Equal(kept, ProfileNameFilter.ForNameField(typed, out var rune));
+        Assert.Equal(refused, rune?.ToString());
+    }
 }

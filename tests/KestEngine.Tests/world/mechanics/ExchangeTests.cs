@@ -201,6 +201,26 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal((false, false, true), (held, recharging, sawmill.CanUse));
     }
 
+    [Fact]
+    public void The_bad_harvest_hold_shows_the_not_ready_marker_and_undoing_it_the_ready_one()
+    {
+        level.StartStock("wood:9")
+            .Exchanger("sawmill", "exchange_sawmill", MechanicLevel.Player,
+                extra: """{ "$type": "ExchangeIndicatorControl", "enabledIndicator": { "$ref": "ready" }, "disabledIndicator": { "$ref": "not-ready" } }""")
+            .Object("""{ "id": "ready", "name": "ready" }""")
+            .Object("""{ "id": "not-ready", "name": "not-ready", "active": false }""")
+            .Load();
+        var sawmill = level.Exchange("sawmill");
+        bool Ready() => SceneQueries.FindByName("ready", includeInactive: true)!.ActiveSelf;
+        bool NotReady() => SceneQueries.FindByName("not-ready", includeInactive: true)!.ActiveSelf;
+
+        sawmill.StartLongProcessing();
+        var held = (Ready(), NotReady());
+        sawmill.UndoLongProcessing();
+
+        Assert.Equal(((false, true), (true, false)), (held, (Ready(), NotReady())));
+    }
+
     /// <summary>Without a flight view (or with one that finds no slot) the pick-up is taken in the frame the pointer enters; a flight lasts its time.</summary>
     [Theory]
     [InlineData(false, false)]
