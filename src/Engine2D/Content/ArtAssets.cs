@@ -10,13 +10,6 @@ namespace Engine2D;
 /// </summary>
 public static class ArtAssets
 {
-    private sealed class SpriteSettings
-    {
-        public float[]? Pivot { get; set; }
-        public float PixelsPerUnit { get; set; } = Sprite.DefaultPixelsPerUnit;
-        public float[]? Border { get; set; }
-    }
-
     public const string SpriteSidecarSuffix = ".sprite.json";
 
     /// <summary>Lets content files name textures and sprites by path.</summary>
@@ -35,11 +28,7 @@ public static class ArtAssets
         Texture2D? texture = null;
         var full = Resolve(path);
         if (full is null || !File.Exists(full)) Log.Error($"Picture '{path}' does not exist in the content folder.");
-        else
-        {
-            try { texture = Texture2D.LoadPng(full); }
-            catch (Exception e) { Log.Error($"Picture '{path}' cannot be read: {e.Message}"); }
-        }
+        else texture = PictureFile.Load(full, path, new ContentErrors(log: true));
         cache[path] = texture;
         return texture;
     }
@@ -48,40 +37,11 @@ public static class ArtAssets
     {
         var cache = Engine.World.Sprites;
         if (cache.TryGetValue(path, out var known)) return known;
-        Sprite? sprite = null;
-        if (LoadTexture(path) is { } texture)
-        {
-            var settings = ReadSidecar(path);
-            try
-            {
-                sprite = Sprite.Create(texture,
-                    pivot: settings.Pivot is [var px, var py] ? new Vector2(px, py) : null,
-                    pixelsPerUnit: settings.PixelsPerUnit,
-                    name: Path.GetFileNameWithoutExtension(path),
-                    border: settings.Border is [var l, var b, var r, var t] ? new Vector4(l, b, r, t) : default);
-            }
-            catch (ArgumentOutOfRangeException e)
-            {
-                Log.Error($"Sprite settings of '{path}' do not fit the picture: {e.Message}");
-            }
-        }
+        var sprite = LoadTexture(path) is { } texture
+            ? SpriteSettingsFile.CreateSprite(texture, Application.ContentPath, path, new ContentErrors(log: true))
+            : null;
         cache[path] = sprite;
         return sprite;
-    }
-
-    private static SpriteSettings ReadSidecar(string path)
-    {
-        var full = Resolve(Path.ChangeExtension(path, null) + SpriteSidecarSuffix);
-        if (full is null || !File.Exists(full)) return new SpriteSettings();
-        try
-        {
-            return JsonConvert.DeserializeObject<SpriteSettings>(File.ReadAllText(full)) ?? new SpriteSettings();
-        }
-        catch (Exception e) when (e is JsonException or IOException)
-        {
-            Log.Error($"Sprite settings '{full}' cannot be read: {e.Message}");
-            return new SpriteSettings();
-        }
     }
 
     private static string? Resolve(string path) => ContentPaths.Resolve(Application.ContentPath, path);

@@ -8,13 +8,16 @@ public interface IContentCheck
 }
 
 /// <summary>
-/// Checks every scene, prefab and settings asset of a content folder in one pass: unreadable JSON,
-/// unknown component types and fields, bad values, dangling references, missing prefabs and
-/// assets; then every <see cref="IContentCheck"/> of the game assemblies (concrete
-/// classes with a parameterless constructor). A check that crashes is an error too.
+/// Checks every scene, prefab, settings asset and picture of a content folder in one pass: unreadable
+/// JSON, values of the wrong kind, unknown component types and fields, bad values, dangling
+/// references, missing prefabs and assets, broken PNG files and sprite settings; then every
+/// <see cref="IContentCheck"/> of the game assemblies (concrete classes with a parameterless
+/// constructor). A check that crashes is an error too, and the files after it are still checked.
 /// </summary>
 public static class ContentChecker
 {
+    private const string PictureSuffix = ".png";
+
     public static IReadOnlyList<ContentError> Check(string contentRoot)
     {
         var ownEngine = !Engine.IsRunning;
@@ -32,8 +35,9 @@ public static class ContentChecker
         try
         {
             var errors = new ContentErrors(log: false);
-            Guard("scenes and prefabs", errors, () => CheckObjects(contentRoot, errors));
-            Guard("settings assets", errors, () => CheckAssets(contentRoot, errors));
+            CheckObjects(contentRoot, errors);
+            CheckAssets(contentRoot, errors);
+            CheckPictures(contentRoot, errors);
             var all = errors.Items.ToList();
             foreach (var check in DiscoveredChecks())
             {
@@ -59,10 +63,11 @@ public static class ContentChecker
             .Where(t => typeof(IContentCheck).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface && t.GetConstructor(Type.EmptyTypes) is not null)
             .Select(t => (IContentCheck)Activator.CreateInstance(t)!);
 
-    private static void Guard(string what, ContentErrors errors, Action check)
+    /// <summary>Checks one file; should the check itself fail there, that file is one error and the next files are still checked.</summary>
+    private static void Guard(string display, ContentErrors errors, Action check)
     {
         try { check(); }
-        catch (Exception e) { errors.Add(what, null, $"the check crashed: {e.Message}"); }
+        catch (Exception e) { errors.Add(display, 0, $"the check crashed: {e.Message}"); }
     }
 
     private static void CheckObjects(string root, ContentErrors errors)
@@ -72,19 +77,26 @@ public static class ContentChecker
         foreach (var file in ContentScan.Files(Path.Combine(root, ContentPaths.SceneFolder), ContentPaths.SceneSuffix))
         {
             var display = ContentPaths.Display(root, file);
-            var json = SceneFileReader.Load(file, display, errors);
-            if (json is null) continue;
-            var instantiator = new SceneInstantiator(errors, library);
-            foreach (var node in SceneFileReader.ReadScene(json, display, errors)) instantiator.Build(node, display, scratch, null);
-            instantiator.ResolveReferences();
+            Guard(display, errors, () =>
+            {
+                var json = SceneFileReader.Load(file, display, errors);
+                if (json is null) return;
+                var instantiator = new SceneInstantiator(errors, library);
+                foreach (var node in SceneFileReader.ReadScene(json, display, errors)) instantiator.Build(node, display, scratch, null);
+                instantiator.ResolveReferences();
+            });
             Clear(scratch);
         }
         foreach (var file in ContentScan.Files(Path.Combine(root, ContentPaths.PrefabFolder), ContentPaths.PrefabSuffix))
         {
+            var display = ContentPaths.Display(root, file);
             var prefabPath = ContentPaths.Display(Path.Combine(root, ContentPaths.PrefabFolder), file)[..^ContentPaths.PrefabSuffix.Length];
-            var instantiator = new SceneInstantiator(errors, library);
-            instantiator.Build(new ObjectNode { Prefab = prefabPath, Source = new Newtonsoft.Json.Linq.JObject() }, ContentPaths.Display(root, file), scratch, null);
-            instantiator.ResolveReferences();
+            Guard(display, errors, () =>
+            {
+                var instantiator = new SceneInstantiator(errors, library);
+                instantiator.Build(new ObjectNode { Prefab = prefabPath, Source = new Newtonsoft.Json.Linq.JObject() }, display, scratch, null);
+                instantiator.ResolveReferences();
+            });
             Clear(scratch);
         }
     }
@@ -92,10 +104,23 @@ public static class ContentChecker
     private static void CheckAssets(string root, ContentErrors errors)
     {
         var resources = Path.Combine(root, ContentPaths.ResourcesFolder);
-        foreach (var file in ContentScan.Files(Path.Combine(root, ContentPaths.ResourcesFolder), ContentPaths.AssetSuffix))
+        foreach (var file in ContentScan.Files(resources, ContentPaths.AssetSuffix))
         {
             var path = ContentPaths.Display(resources, file)[..^ContentPaths.AssetSuffix.Length];
-            Resources.Read(file, path, errors);
+            Guard(ContentPaths.Display(root, file), errors, () => Resources.Read(file, path, errors));
+        }
+    }
+
+    /// <summary>Every picture, named by content or not, as the game reads it, with the sprite settings beside it.</summary>
+    private static void CheckPictures(string root, ContentErrors errors)
+    {
+        foreach (var file in ContentScan.Files(root, PictureSuffix))
+        {
+            var display = ContentPaths.Display(root, file);
+            Guard(display, errors, () =>
+            {
+                if (PictureFile.Load(file, display, errors) is { } texture) SpriteSettingsFile.CreateSprite(texture, root, display, errors);
+            });
         }
     }
 

@@ -19,9 +19,12 @@ public sealed class ContentErrors
 
     public IReadOnlyList<ContentError> Items => items;
 
-    public void Add(string path, Newtonsoft.Json.IJsonLineInfo? at, string message)
+    public void Add(string path, Newtonsoft.Json.IJsonLineInfo? at, string message) =>
+        Add(path, at is not null && at.HasLineInfo() ? at.LineNumber : 0, message);
+
+    /// <summary>Adds a problem at a 1-based line, or 0 when the place is not a line (a picture, a whole check).</summary>
+    public void Add(string path, int line, string message)
     {
-        var line = at is not null && at.HasLineInfo() ? at.LineNumber : 0;
         var error = new ContentError(path, line, message);
         items.Add(error);
         if (log) Engine2D.Log.Error(error.ToString());

@@ -78,15 +78,19 @@ public static class ContentScan
     {
         try
         {
-            using var text = File.OpenText(file);
-            using var reader = new JsonTextReader(text);
-            return JObject.Load(reader, ContentJson.LoadSettings);
+            return ContentFile.Parse(file) as JObject;
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// A value as the game reads a text field: a string, or a number or boolean as written; null for
+    /// an object, an array or null, whose wrong kind the engine's own check reports.
+    /// </summary>
+    public static string? Text(JToken? value) => value is JValue { Value: not null } text ? (string?)text : null;
 
     /// <summary>The files under <paramref name="folder"/> and its subfolders ending in <paramref name="suffix"/>, in ordinal order.</summary>
     public static IEnumerable<string> Files(string folder, string suffix) =>
@@ -144,14 +148,14 @@ public static class ContentScan
         }
         var prefabRoot = file?["root"] as JObject;
         var target = objectId.Length == 0 ? prefabRoot : FindObject(prefabRoot, objectId);
-        var component = (target?["components"] as JArray)?.OfType<JObject>().FirstOrDefault(c => (string?)c[SceneFileReader.IdKey] == componentId);
+        var component = (target?["components"] as JArray)?.OfType<JObject>().FirstOrDefault(c => Text(c[SceneFileReader.IdKey]) == componentId);
         return component is not null && TypeName(component) is { } typeName ? GameTypes.FindComponent(typeName) : null;
     }
 
     private static JObject? FindObject(JObject? node, string id)
     {
         if (node is null) return null;
-        if ((string?)node["id"] == id) return node;
+        if (Text(node["id"]) == id) return node;
         return (node["children"] as JArray)?.OfType<JObject>().Select(c => FindObject(c, id)).FirstOrDefault(found => found is not null);
     }
 

@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Engine2D;
@@ -21,7 +21,11 @@ public static class Resources
         var full = ContentPaths.Resolve(Root, path + ContentPaths.AssetSuffix);
         SettingsAsset? asset = null;
         if (full is null || !File.Exists(full)) Log.Error($"Settings asset '{path}' does not exist under Resources/.");
-        else asset = Read(full, path, new ContentErrors(log: true));
+        else
+        {
+            asset = Read(full, path, new ContentErrors(log: true));
+            if (asset is null) Log.Warning($"Settings asset '{path}' is skipped: its file has the errors above.");
+        }
         cache[path] = asset;
         return asset;
     }
@@ -44,38 +48,21 @@ public static class Resources
     internal static SettingsAsset? Read(string fullPath, string resourcePath, ContentErrors errors)
     {
         var display = ContentPaths.Display(Application.ContentPath, fullPath);
-        JObject json;
-        try
+        if (ContentFile.Load(fullPath, display, errors) is not { } json) return null;
+        if (json["$type"] is null or { Type: JTokenType.Null })
         {
-            using var text = File.OpenText(fullPath);
-            using var reader = new JsonTextReader(text);
-            json = JObject.Load(reader, ContentJson.LoadSettings);
-        }
-        catch (Exception e) when (e is JsonException or IOException)
-        {
-            errors.Add(display, null, $"settings asset cannot be read: {e.Message}");
+            errors.Add(display, json, "settings asset has no \"$type\"");
             return null;
         }
-        var typeName = (string?)json["$type"];
-        var type = typeName is null ? null : GameTypes.FindSettingsAsset(typeName);
-        if (type is null)
+        if (ContentTokens.Text(json, "$type", display, errors) is not { } typeName) return null;
+        if (GameTypes.FindSettingsAsset(typeName) is not { } type)
         {
-            errors.Add(display, json, typeName is null ? "settings asset has no \"$type\"" : $"unknown settings asset type \"{typeName}\"");
+            errors.Add(display, json["$type"], $"unknown settings asset type \"{typeName}\"");
             return null;
         }
         json.Remove("$type");
-        var asset = (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
-        var settings = new JsonSerializerSettings(ContentJson.Settings)
-        {
-            Error = (_, e) =>
-            {
-                var ex = e.ErrorContext.Error;
-                var at = ex is JsonSerializationException { LineNumber: > 0 } s ? new LineAt(s.LineNumber, s.LinePosition) : null;
-                errors.Add(display, at, ex.InnerException is null ? ex.Message : $"{ex.Message} {ex.InnerException.Message}");
-                e.ErrorContext.Handled = true;
-            },
-        };
-        using (var reader = json.CreateReader()) JsonSerializer.Create(settings).Populate(reader, asset);
+        if (Create(type, display, json, errors) is not { } asset) return null;
+        new ContentValueReader(errors).Populate(json, asset, display);
         asset.AssetName = Path.GetFileName(resourcePath);
         asset.ResourcePath = resourcePath;
         try
@@ -89,8 +76,16 @@ public static class Resources
         return asset;
     }
 
-    private sealed record LineAt(int LineNumber, int LinePosition) : IJsonLineInfo
+    private static SettingsAsset? Create(Type type, string display, JObject json, ContentErrors errors)
     {
-        public bool HasLineInfo() => true;
+        try
+        {
+            return (SettingsAsset)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (Exception e) when (e is MissingMethodException or TargetInvocationException)
+        {
+            errors.Add(display, json, $"{type.Name} cannot be created: {(e.InnerException ?? e).Message}");
+            return null;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -15,7 +16,7 @@ internal sealed class SceneInstantiator
 
     private readonly ContentErrors errors;
     private readonly PrefabLibrary prefabs;
-    private readonly JsonSerializer serializer = ContentJson.CreateSerializer();
+    private readonly ContentValueReader values;
     private readonly Dictionary<string, GameObject> objects = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Component> components = new(StringComparer.Ordinal);
     private readonly List<Pending> pending = new();
@@ -26,13 +27,14 @@ internal sealed class SceneInstantiator
     {
         this.errors = errors;
         this.prefabs = prefabs;
+        values = new ContentValueReader(errors);
     }
 
     public GameObject? Build(ObjectNode node, string file, Scene scene, Transform? parent, string scope = "")
     {
         if (node.Prefab is not null) return BuildInstance(node, file, scene, parent, scope);
 
-        var go = new GameObject((string?)node.Source["name"] ?? node.Id ?? "GameObject", scene);
+        var go = new GameObject(ContentTokens.Text(node.Source, "name", file, errors) ?? node.Id ?? "GameObject", scene);
         if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
         if (node.Id is not null && !objects.TryAdd(scope + node.Id, go))
             errors.Add(file, node.Line, $"duplicate object id \"{node.Id}\"");
@@ -49,11 +51,7 @@ internal sealed class SceneInstantiator
             var component = go.AddComponent(type);
             if (cn.Id is not null && !components.TryAdd($"{scope}{node.Id}#{cn.Id}", component))
                 errors.Add(file, cn.Source, $"duplicate component id \"{cn.Id}\" on \"{node.Id}\"");
-            if (cn.Source[SceneFileReader.EnabledKey] is JToken enabled)
-            {
-                if (enabled.Type == JTokenType.Boolean) component.Enabled = (bool)enabled;
-                else errors.Add(file, enabled, $"\"{SceneFileReader.EnabledKey}\" must be true or false");
-            }
+            ApplyEnabled(component, cn.Source, file);
             ApplyFields(component, cn.Source, SceneFileReader.ComponentKeys, scope, file);
         }
 
@@ -67,7 +65,7 @@ internal sealed class SceneInstantiator
         foreach (var p in pending)
         {
             var value = ResolveValue(p);
-            if (value is not null || p.Value.Type == JTokenType.Null) p.Member.Set(p.Target, value);
+            if (value is not null || p.Value.Type == JTokenType.Null) Set(p.Member, p.Target, value, p.Value, p.File);
         }
         pending.Clear();
     }
@@ -93,9 +91,10 @@ internal sealed class SceneInstantiator
 
         if (node.Id is not null && !objects.TryAdd(scope + node.Id, root))
             errors.Add(file, node.Line, $"duplicate object id \"{node.Id}\"");
-        if (node.Source["name"] is JToken name) root.Name = (string?)name ?? root.Name;
+        root.Name = ContentTokens.Text(node.Source, "name", file, errors) ?? root.Name;
         ApplyObjectKeys(root, node.Source, file);
         if (node.Source["overrides"] is JObject overrides) ApplyOverrides(overrides, prefab, instanceScope, file);
+        else if (node.Source["overrides"] is { } notOverrides) errors.Add(file, notOverrides, $"\"overrides\" must be an object, not {ContentTokens.Kind(notOverrides)}{ContentTokens.At(notOverrides)}");
         return root;
     }
 
@@ -109,9 +108,14 @@ internal sealed class SceneInstantiator
                 errors.Add(file, entry, $"override names no object \"{entry.Name}\" of prefab \"{prefab.Path}\"");
                 continue;
             }
-            if (o["name"] is JToken n) target.Name = (string?)n ?? target.Name;
+            target.Name = ContentTokens.Text(o, "name", file, errors) ?? target.Name;
             ApplyObjectKeys(target, o, file);
-            if (o["components"] is not JObject comps) continue;
+            if (o["components"] is not JObject comps)
+            {
+                if (o["components"] is { } notComponents)
+                    errors.Add(file, notComponents, $"override \"components\" must be an object by component, not {ContentTokens.Kind(notComponents)}{ContentTokens.At(notComponents)}");
+                continue;
+            }
             foreach (var c in comps.Properties())
             {
                 var component = components.GetValueOrDefault($"{instanceScope}{innerId}#{c.Name}")
@@ -121,18 +125,25 @@ internal sealed class SceneInstantiator
                     errors.Add(file, c, $"override names no component \"{c.Name}\" on \"{entry.Name}\"");
                     continue;
                 }
-                if (fields[SceneFileReader.EnabledKey] is JToken en && en.Type == JTokenType.Boolean) component.Enabled = (bool)en;
+                ApplyEnabled(component, fields, file);
                 ApplyFields(component, fields, SceneFileReader.ComponentKeys, instanceScope, file);
             }
         }
     }
 
+    private void ApplyEnabled(Component component, JObject fields, string file)
+    {
+        if (fields[SceneFileReader.EnabledKey] is not JToken enabled) return;
+        if (enabled.Type == JTokenType.Boolean) component.Enabled = (bool)enabled;
+        else errors.Add(file, enabled, $"\"{SceneFileReader.EnabledKey}\" must be true or false");
+    }
+
     private void ApplyObjectKeys(GameObject go, JObject o, string file)
     {
         var t = go.Transform;
-        if (o["position"] is JToken pos && Read(pos, typeof(Vector3), file, "position") is Vector3 p) t.LocalPosition = p;
-        if (o["rotation"] is JToken rot && Read(rot, typeof(float), file, "rotation") is float r) t.LocalRotation = r;
-        if (o["scale"] is JToken sc && Read(sc, typeof(float[]), file, "scale") is float[] s)
+        if (o["position"] is JToken pos && values.Read(pos, typeof(Vector3), file, "position") is Vector3 p) t.LocalPosition = p;
+        if (o["rotation"] is JToken rot && values.Read(rot, typeof(float), file, "rotation") is float r) t.LocalRotation = r;
+        if (o["scale"] is JToken sc && values.Read(sc, typeof(float[]), file, "scale") is float[] s)
         {
             if (s.Length is 2 or 3) t.LocalScale = new Vector3(s[0], s[1], s.Length == 3 ? s[2] : 1f);
             else errors.Add(file, sc, "\"scale\" needs 2 or 3 numbers");
@@ -161,21 +172,21 @@ internal sealed class SceneInstantiator
                 pending.Add(new Pending(target, member, p.Value, scope, file));
                 continue;
             }
-            var value = Read(p.Value, member.Type, file, p.Name);
-            if (value is not null || p.Value.Type == JTokenType.Null) member.Set(target, value);
+            var value = values.Read(p.Value, member.Type, file, p.Name);
+            if (value is not null || p.Value.Type == JTokenType.Null) Set(member, target, value, p.Value, file);
         }
     }
 
-    private object? Read(JToken token, Type type, string file, string what)
+    /// <summary>A property may refuse a value it cannot hold; that is a fault of the file, not of the load.</summary>
+    private void Set(ContentMember member, object target, object? value, JToken at, string file)
     {
         try
         {
-            return token.ToObject(type, serializer);
+            member.Set(target, value);
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
+        catch (TargetInvocationException e) when (e.InnerException is not null)
         {
-            errors.Add(file, token, $"\"{what}\": {FirstLine(e.Message)}");
-            return null;
+            errors.Add(file, at, $"\"{member.Name}\": {e.InnerException.Message}{ContentTokens.At(at)}");
         }
     }
 
@@ -277,17 +288,11 @@ internal sealed class SceneInstantiator
             var parameters = info.GetParameters();
             if (parameters.Length == 1 && call["argument"] is JToken arg)
             {
-                argument = Read(arg, parameters[0].ParameterType, p.File, "argument");
+                argument = values.Read(arg, parameters[0].ParameterType, p.File, "argument");
                 if (argument is null && arg.Type != JTokenType.Null) continue;
             }
             result.Calls.Add(new SceneCall(component, method, argument));
         }
         return result;
-    }
-
-    private static string FirstLine(string message)
-    {
-        var i = message.IndexOfAny(['\r', '\n']);
-        return i < 0 ? message : message[..i];
     }
 }

@@ -32,6 +32,8 @@ internal static class SceneFileReader
         "id", "name", "active", "position", "rotation", "scale", "components", "children", "prefab", "overrides",
     };
 
+    private static readonly string[] ListKeys = ["components", "children"];
+
     /// <summary>The engine's own keys on a component; they start with "$" so that any field name stays free for content.</summary>
     public const string TypeKey = "$type";
     public const string IdKey = "$id";
@@ -39,24 +41,7 @@ internal static class SceneFileReader
 
     public static readonly HashSet<string> ComponentKeys = new(StringComparer.Ordinal) { TypeKey, IdKey, EnabledKey };
 
-    public static JObject? Load(string path, string displayPath, ContentErrors errors)
-    {
-        try
-        {
-            using var text = File.OpenText(path);
-            using var reader = new JsonTextReader(text);
-            return JObject.Load(reader, ContentJson.LoadSettings);
-        }
-        catch (JsonReaderException e)
-        {
-            errors.Add(displayPath, null, $"not valid JSON (line {e.LineNumber}): {e.Message}");
-        }
-        catch (IOException e)
-        {
-            errors.Add(displayPath, null, $"cannot be read: {e.Message}");
-        }
-        return null;
-    }
+    public static JObject? Load(string path, string displayPath, ContentErrors errors) => ContentFile.Load(path, displayPath, errors);
 
     /// <summary>The "objects" of a scene file.</summary>
     public static List<ObjectNode> ReadScene(JObject file, string path, ContentErrors errors)
@@ -88,7 +73,8 @@ internal static class SceneFileReader
     private static void CheckFormat(JObject file, string path, ContentErrors errors)
     {
         var format = file["format"];
-        if (format is null || format.Type != JTokenType.Integer || (int)format != Format)
+        // Compared as written: a number too large for an int is just another wrong format.
+        if (format is not JValue { Value: long written } || written != Format)
             errors.Add(path, (IJsonLineInfo?)format ?? file, $"unsupported or missing \"format\" (expected {Format})");
     }
 
@@ -103,17 +89,18 @@ internal static class SceneFileReader
         {
             if (!ObjectKeys.Contains(p.Name)) errors.Add(path, p, $"unknown object key \"{p.Name}\"");
         }
-        var node = new ObjectNode { Id = (string?)o["id"], Source = o, Prefab = (string?)o["prefab"] };
+        var node = new ObjectNode { Id = ContentTokens.Text(o, "id", path, errors), Source = o, Prefab = ContentTokens.Text(o, "prefab", path, errors) };
         if (o["components"] is JArray comps)
         {
             foreach (var c in comps)
             {
-                if (c is not JObject co || co[TypeKey]?.Type != JTokenType.String)
+                if (c is not JObject co || co[TypeKey] is null or { Type: JTokenType.Null })
                 {
                     errors.Add(path, c, $"a component needs a \"{TypeKey}\"");
                     continue;
                 }
-                node.Components.Add(new ComponentNode { TypeName = (string)co[TypeKey]!, Id = (string?)co[IdKey], Source = co });
+                if (ContentTokens.Text(co, TypeKey, path, errors) is not { } typeName) continue;
+                node.Components.Add(new ComponentNode { TypeName = typeName, Id = ContentTokens.Text(co, IdKey, path, errors), Source = co });
             }
         }
         if (o["children"] is JArray children)
@@ -123,6 +110,10 @@ internal static class SceneFileReader
                 var child = ReadObject(c, path, errors);
                 if (child is not null) node.Children.Add(child);
             }
+        }
+        foreach (var list in ListKeys)
+        {
+            if (o[list] is { } value and not JArray) errors.Add(path, value, $"\"{list}\" must be an array, not {ContentTokens.Kind(value)}{ContentTokens.At(value)}");
         }
         if (node.Prefab is not null && (node.Components.Count > 0 || node.Children.Count > 0))
             errors.Add(path, o, "a prefab instance takes overrides, not components or children of its own");

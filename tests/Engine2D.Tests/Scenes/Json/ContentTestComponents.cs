@@ -14,6 +14,7 @@ public sealed class Settable : Component
     public Vector3 Offset;
     public Color Tint = Color.White;
     public List<int> Steps = new();
+    public SampleShape? Shape;
     public string id = string.Empty;
     public string type = string.Empty;
     [SerializeField] private string secret = string.Empty;

@@ -65,6 +65,9 @@ public sealed class JsonSceneTests
     [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Settable", "Count": "many" }""", "\"Count\":")]
     [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Linker", "Target": { "$ref": "ghost" } }""", "dangling reference: no object \"ghost\"")]
     [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Linker", "TargetSettable": { "$ref": "me#nope" } }""", "dangling reference: no component \"nope\" on \"me\"")]
+    [InlineData("""{ "$type": {} }""", "\"$type\" must be a string, not an object")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Settable", "$id": [] }""", "\"$id\" must be a string, not an array")]
+    [InlineData("""{ "$type": "Engine2D.Tests.Scenes.Json.Settable", "Shape": { "$type": {} } }""", "\"Shape\": needs a string naming a game type, not an object")]
     public void A_bad_component_is_logged_with_its_line_and_the_rest_still_builds(string component, string expected)
     {
         using var content = new ContentFixture().Scene("Bad", $$"""

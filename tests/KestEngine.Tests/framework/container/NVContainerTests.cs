@@ -127,6 +127,25 @@ public sealed class NVContainerTests
         Assert.Single(host.LogCapture.Errors, e => e.Contains("'Nowhere'"));
     }
 
+    [Theory]
+    [InlineData("{\n  \"$type\": {} }", 2, "\"$type\" must be a string, not an object (at $type)")]
+    [InlineData("{\n  \"$type\": [\"KestEngine.Tests.Framework.Container.AlphaSettings\"] }", 2, "\"$type\" must be a string, not an array (at $type)")]
+    [InlineData("{ \"$type\": \"KestEngine.Tests.Framework.Container.AlphaSettings\",\n  \"value\": 1,,\n}", 2, "not valid JSON at column")]
+    public void AnUnreadableAssetIsSkippedWithItsFileAndLineAndTheOthersStillRegister(string json, int line, string message)
+    {
+        using var content = new ContainerContent()
+            .Write("Settings/a_broken", json)
+            .Asset("b_alpha", "AlphaSettings", "\"value\": 4")
+            .Asset("c_beta", "BetaSettings", "\"value\": 5");
+        var host = content.Start();
+
+        NVContainer.OnBeforeSceneLoadRuntimeMethod();
+
+        Assert.Equal((4, 5), (NVContainer.Get<AlphaSettings>().value, NVContainer.Get<BetaSettings>().value));
+        Assert.StartsWith($"Resources/Settings/a_broken.asset.json:{line}: error: {message}", Assert.Single(host.LogCapture.Errors));
+        Assert.Equal("Settings asset 'Settings/a_broken' is skipped: its file has the errors above.", Assert.Single(host.LogCapture.Warnings));
+    }
+
     [Fact]
     public void AnAssetWhoseInitFailsIsLoggedAsAnErrorAndStaysRegistered()
     {

@@ -36,7 +36,7 @@ internal sealed class ContentSheets
         var resources = Path.Combine(contentRoot, ContentPaths.ResourcesFolder);
         var settingsFile = Path.Combine(resources, nameof(SettingsSheet) + ContentPaths.AssetSuffix);
         var settings = File.Exists(settingsFile) ? ContentScan.Load(settingsFile) : null;
-        var folder = QXLocalizationConsts.RuntimePath((string?)settings?["dataSheetsFolder"] ?? SettingsSheet.DefaultDataSheetsFolder);
+        var folder = QXLocalizationConsts.RuntimePath(ContentScan.Text(settings?["dataSheetsFolder"]) ?? SettingsSheet.DefaultDataSheetsFolder);
         var sheets = new ContentSheets(ContentPaths.ResourcesFolder + "/" + folder) { HasSettingsSheet = settings is not null };
         foreach (var file in ContentScan.Files(Path.Combine(resources, folder), ContentPaths.AssetSuffix))
         {
@@ -62,7 +62,7 @@ internal sealed class ContentSheets
 
     private void ReadLanguage(JObject json, string path, List<ContentError> errors)
     {
-        var name = (string?)json["languageKey"] ?? string.Empty;
+        var name = ContentScan.Text(json["languageKey"]) ?? string.Empty;
         var line = ContentScan.Line(json["languageKey"] ?? json);
         if (Languages.Find(l => l.Name == name) is { } first)
         {
@@ -72,10 +72,10 @@ internal sealed class ContentSheets
         var keys = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var entry in (json["values"] as JArray)?.OfType<JObject>() ?? Enumerable.Empty<JObject>())
         {
-            if ((string?)entry["Key"] is not { Length: > 0 } key) continue;
+            if (ContentScan.Text(entry["Key"]) is not { Length: > 0 } key) continue;
             var at = ContentScan.Line(entry["Key"]);
             if (!keys.TryAdd(key, at)) errors.Add(new ContentError(path, at, $"localization key \"{key}\" repeated in {name} (the first one is used)"));
-            else if (string.IsNullOrEmpty((string?)entry["Value"])) errors.Add(new ContentError(path, at, $"localization key \"{key}\" has an empty {name} text"));
+            else if (string.IsNullOrEmpty(ContentScan.Text(entry["Value"]))) errors.Add(new ContentError(path, at, $"localization key \"{key}\" has an empty {name} text"));
         }
         Languages.Add(new Language(name, path, line, keys));
     }
