@@ -3,16 +3,28 @@ using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Gameplay.ExperienceSystem;
 using FernhollowEngine.Gameplay.LevelResultSystem;
 
-// Usage: ProfileCrashWriter <data folder> save-forever|quit
+// Usage: ProfileCrashWriter <data folder> save-forever|quit|create-forever
 // save-forever: grows the profile "Crash" and saves it again and again until killed, printing
 //   "saved N" after each save has reached the disk (N level results, and mainScore = N).
 // quit: grows the profile once and quits without saving; the quit must write it.
+// create-forever: creates the profiles "P0001", "P0002", ... (numbered on from those there) until
+//   killed, printing "created N" once profile N is created and selected.
 if (args.Length != 2) return 2;
 
 const string ProfileName = "Crash";
 const int ResultsPerSave = 25;
 
 using var host = new HeadlessHost(dataPath: args[0]);
+if (args[1] == "create-forever")
+{
+    for (var n = ProfileManager.GetProfileNames().Count + 1; ; n++)
+    {
+        ProfileManager.CreateNewProfile($"P{n:0000}");
+        Console.WriteLine($"created {n}");
+        host.Step();
+    }
+}
+
 if (!ProfileManager.HasProfile) ProfileManager.CreateNewProfile(ProfileName);
 var levels = ProfileManager.GetProfileData<LevelProfileData>();
 var experience = ProfileManager.GetProfileData<ExperienceProfileData>();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Engine2D;
@@ -26,10 +27,15 @@ public static class Preferences
             {
                 values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path)) ?? new();
             }
-            catch (Exception e) when (e is JsonException or IOException)
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
+                // Read as empty: callers see every key missing, and the next save writes a whole file.
+                values = new Dictionary<string, string>();
                 Log.Warning($"Preferences file '{path}' is unreadable and was ignored: {e.Message}");
             }
+
+            // A hand-edited null is no value: the key reads as missing.
+            foreach (var key in values.Where(pair => pair.Value is null).Select(pair => pair.Key).ToList()) values.Remove(key);
         }
     }
 
@@ -66,23 +72,49 @@ public static class Preferences
         lock (gate) dirty |= values.Remove(key);
     }
 
-    public static void Save()
+    /// <summary>
+    /// Writes the values when they changed. False when they could not be written (a full disk, a
+    /// read-only folder): the error is logged, the file on disk stays as it was, and the values stay
+    /// in memory to be tried again at the next save.
+    /// </summary>
+    public static bool Save()
     {
         lock (gate)
         {
-            if (!dirty || filePath is null) return;
+            if (!dirty || filePath is null) return true;
+            var temp = filePath + ".tmp";
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-                var temp = filePath + ".tmp";
-                File.WriteAllText(temp, JsonConvert.SerializeObject(values, Formatting.Indented));
+                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(values, Formatting.Indented)));
+                    // On disk before the rename, so a power cut cannot leave the file empty.
+                    stream.Flush(flushToDisk: true);
+                }
+
                 File.Move(temp, filePath, overwrite: true);
                 dirty = false;
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Preferences could not be saved to '{filePath}': {e.Message}");
+                DeleteLeftover(temp);
+                return false;
             }
+        }
+    }
+
+    private static void DeleteLeftover(string temp)
+    {
+        try
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Overwritten by the next save and never read.
         }
     }
 }

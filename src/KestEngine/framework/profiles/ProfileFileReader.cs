@@ -38,7 +38,9 @@ internal sealed class ProfileFileReader(ProfileSerializer serializer)
 
         try
         {
-            return new(ReadOutcome.Read, serializer.Deserialize<T>(text), null);
+            var value = serializer.Deserialize<T>(text);
+            SavedValueLimits.Apply(value);
+            return new(ReadOutcome.Read, value, null);
         }
         catch (JsonException e)
         {

@@ -4,37 +4,58 @@ namespace FernhollowEngine.Common.Profile;
 
 /// <summary>
 /// Writes one save file so that a crash at any moment leaves either the old file or the new one:
-/// the old file is copied to its backup, the new text goes to a temporary file that then replaces
-/// the old one, and the backup is deleted once the new file is in place.
+/// the new text goes to a temporary file, the old file is copied to its backup, the temporary file
+/// then replaces the old one, and the backup is deleted once the new file is in place. A write that
+/// fails (a full disk, a read-only folder) leaves the old file and any backup as they were, and
+/// none of its own half-written files.
 /// </summary>
 internal static class ProfileFileWriter
 {
-    /// <summary>Runs on a pool thread; a failure is logged and the old file and its backup stay.</summary>
-    public static void Write(string path, string text)
+    /// <summary>Opens a file the write fills; a test puts a full or read-only disk in its place.</summary>
+    public static Func<string, FileStream> CreateFile { get; set; } = CreateOnDisk;
+
+    /// <summary>Runs on a pool thread; false when the write failed, which is logged.</summary>
+    public static bool Write(string path, string text)
     {
         var backup = ProfilePaths.BackupPath(path);
         var temporary = ProfilePaths.TemporaryPath(path);
+        var backupTemporary = ProfilePaths.TemporaryPath(backup);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(path)) File.Copy(path, backup, overwrite: true);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The new text first: a full disk stops the write here, before anything old is touched.
+            WriteDurably(temporary, ProfileSerializer.Encoding.GetBytes(text));
+            if (File.Exists(path))
             {
-                stream.Write(ProfileSerializer.Encoding.GetBytes(text));
-                // On disk before the rename, so a power cut cannot leave the new name on empty data.
-                stream.Flush(flushToDisk: true);
+                // Copied beside it and renamed, so a copy cut short never takes the place of a good backup.
+                WriteDurably(backupTemporary, File.ReadAllBytes(path));
+                File.Move(backupTemporary, backup, overwrite: true);
             }
 
             File.Move(temporary, path, overwrite: true);
-            if (File.Exists(backup)) File.Delete(backup);
         }
         catch (Exception e)
         {
             // Nothing may escape a pool thread; the game goes on with its data in memory.
             Log.Error($"Не удалось записать файл профиля {path}! {e}");
             TryDelete(temporary);
+            TryDelete(backupTemporary);
+            return false;
         }
+
+        TryDelete(backup);
+        return true;
     }
+
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = CreateFile(path);
+        stream.Write(bytes);
+        // On disk before the rename, so a power cut cannot leave the new name on empty data.
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static FileStream CreateOnDisk(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     private static void TryDelete(string path)
     {
@@ -44,7 +65,7 @@ internal static class ProfileFileWriter
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is overwritten by the next write and never read.
+            // A stale file beside the profile is overwritten by the next write and never read.
         }
     }
 }

@@ -10,14 +10,16 @@ namespace FernhollowEngine.Common.Profile;
 /// background. Created on first access; lives for the whole run.
 /// </summary>
 /// <remarks>
-/// Invariants: the preference "SELECTED_PROFILE" always names the profile that is loaded (or
-/// "NONE"), and a save writes a profile only into the file of its own name. A file is never
-/// read, moved or deleted while a write of it is pending.
+/// Invariants: the preference "SELECTED_PROFILE" names the profile that is loaded (or "NONE"),
+/// and only once that profile's file is on disk; "PREVIOUS_PROFILE" names the one selected before
+/// it. A save writes a profile only into the file of its own name. A file is never read, moved or
+/// deleted while a write of it is pending.
 /// </remarks>
 public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
 {
     public const int MAIN_PROFILE_VERSION = 3;
     public const string SelectedProfileKey = "SELECTED_PROFILE";
+    public const string PreviousProfileKey = "PREVIOUS_PROFILE";
     public const string NoProfile = "NONE";
     public const string GuestName = "Guest";
 
@@ -28,11 +30,23 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     private const string LoadFailedMessage = "Не удалось загрузить существующий профиль! ";
 
     private readonly ProfileSerializer serializer = new();
-    private readonly ProfileWriteQueue writes = new();
+    private readonly ProfileWriteQueue writes;
     private ProfileFileReader reader = null!;
     private ProfilePaths paths = null!;
     private MainProfile? mainProfile;
     private Profile? currentProfile;
+    private volatile bool saveFailed;
+
+    public ProfileManager() => writes = new ProfileWriteQueue(ReportSaveFailure);
+
+    /// <summary>
+    /// Raised on the main thread each time a save file, the removal of one, or the selection could
+    /// not be written (a full disk, a read-only data folder). The game goes on with its data in memory.
+    /// </summary>
+    public static event Action? SaveFailed;
+
+    /// <summary>A save has failed in this run, perhaps before anyone listened to <see cref="SaveFailed"/>.</summary>
+    public static bool HasSaveFailed => instance?.saveFailed ?? false;
 
     /// <summary>The folder of the player profiles; created when missing.</summary>
     public static string PROFILES_PATH => Directory.CreateDirectory(ProfilePaths.ForApplication().ProfilesFolder).FullName;
@@ -61,7 +75,11 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     /// </summary>
     public static void Save() => Running.SaveAll();
 
-    /// <summary>Creates, selects and writes a new player profile with default modules.</summary>
+    /// <summary>
+    /// Creates and writes a new player profile with default modules and makes it current; waits for
+    /// its file and selects it once the file is on disk. When the file cannot be written the profile
+    /// is played from memory, <see cref="SaveFailed"/> is raised, and the selection stays as it was.
+    /// </summary>
     /// <exception cref="InvalidProfileNameException">The name cannot be a file name; nothing is written.</exception>
     /// <exception cref="ProfileAlreadyExistException">A profile of that name (in any letter case) exists.</exception>
     public static void CreateNewProfile(string name) => Running.Create(name);
@@ -99,8 +117,8 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     {
         paths = ProfilePaths.ForApplication();
         reader = new ProfileFileReader(serializer);
-        Directory.CreateDirectory(paths.ProfilesFolder);
         Application.Quitting += OnQuitting;
+        CreateProfilesFolder();
         LoadMainProfile();
         LoadSelectedProfile();
     }
@@ -111,6 +129,20 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     {
         SaveAll();
         writes.WaitForAll();
+    }
+
+    /// <summary>A data folder that cannot be written still lets the game start on the profiles it holds.</summary>
+    private void CreateProfilesFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(paths.ProfilesFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Не удалось создать папку профилей {paths.ProfilesFolder}! {e.Message}");
+            ReportSaveFailure();
+        }
     }
 
     private void LoadMainProfile()
@@ -134,18 +166,30 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
         writes.Enqueue(path, serializer.Serialize(mainProfile));
     }
 
+    /// <summary>
+    /// Loads the selected profile, else the one selected before it, else the first that reads. No key
+    /// at all is lost preferences, not a player without a profile: only "NONE" starts without one.
+    /// </summary>
     private void LoadSelectedProfile()
     {
-        var stored = Preferences.GetString(SelectedProfileKey, NoProfile);
+        var stored = StoredSelection(SelectedProfileKey);
         if (stored == NoProfile) return;
 
-        string? wanted = null;
-        if (ProfileNames.TryNormalize(stored, out var name, out var reason)) wanted = name;
-        else Log.Error($"{LoadFailedMessage}Сохранённое имя \"{stored}\" недопустимо: {reason}.");
-
-        var loaded = LoadFirstReadable(wanted);
-        if (loaded is null) Log.Error(LoadFailedMessage + new ProfilesNotFoundException().Message);
+        var loaded = LoadFirstReadable(StoredName(stored), StoredName(StoredSelection(PreviousProfileKey)));
+        // Without a key and without profiles this is a first run, not a loss.
+        if (loaded is null && stored is not null) Log.Error(LoadFailedMessage + new ProfilesNotFoundException().Message);
         MakeCurrent(loaded);
+    }
+
+    private static string? StoredSelection(string key) => Preferences.HasKey(key) ? Preferences.GetString(key) : null;
+
+    /// <summary>A name read from the preferences, which anyone may edit, when it can be a profile name.</summary>
+    private static string? StoredName(string? stored)
+    {
+        if (stored is null || stored == NoProfile) return null;
+        if (ProfileNames.TryNormalize(stored, out var name, out var reason)) return name;
+        Log.Error($"{LoadFailedMessage}Сохранённое имя \"{stored}\" недопустимо: {reason}.");
+        return null;
     }
 
     private void SaveAll()
@@ -163,8 +207,11 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
         SaveAll();
         var created = new Profile(name, modules);
         created.GetProfileData<GameplayProfileData>().levelComplexity = LevelComplexity.Normal;
+        // The file lands before the selection names it: a crash in between restarts on the previous player.
+        var path = paths.ProfilePath(name);
+        writes.Enqueue(path, serializer.Serialize(created));
+        writes.WaitFor(path);
         MakeCurrent(created);
-        SaveAll();
 
         EM.Trigger(ProfileEventTypes.ProfileCreated, ListNames().Count);
         EM.Trigger(ProfileEventTypes.ProfileChanged);
@@ -192,7 +239,7 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
             MakeCurrent(null);
         }
 
-        var next = LoadFirstReadable(null);
+        var next = LoadFirstReadable();
         MakeCurrent(next);
         if (next is null) throw new ProfilesNotFoundException();
         EM.Trigger(ProfileEventTypes.ProfileChanged);
@@ -201,12 +248,19 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     private List<string> ListNames()
     {
         var names = new HashSet<string>(ProfilePaths.NameComparer);
-        if (Directory.Exists(paths.ProfilesFolder))
+        try
         {
-            foreach (var file in Directory.EnumerateFiles(paths.ProfilesFolder, "*" + ProfilePaths.ProfileExtension))
+            if (Directory.Exists(paths.ProfilesFolder))
             {
-                if (paths.ProfileNameOf(file) is { } name) names.Add(name);
+                foreach (var file in Directory.EnumerateFiles(paths.ProfilesFolder, "*" + ProfilePaths.ProfileExtension))
+                {
+                    if (paths.ProfileNameOf(file) is { } name) names.Add(name);
+                }
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Не удалось прочитать список профилей в {paths.ProfilesFolder}! {e.Message}");
         }
 
         // A profile whose first write has not landed yet exists all the same.
@@ -255,16 +309,16 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     }
 
     /// <summary>
-    /// Loads <paramref name="wanted"/>, or else the first profile of the listing that reads. Broken
-    /// files met on the way are recovered or moved aside, so every name is tried at most once.
+    /// Loads the first of <paramref name="wanted"/> (nulls skipped) that reads, or else the first
+    /// profile of the listing that reads. Broken files met on the way are recovered or moved aside,
+    /// so every name is tried at most once.
     /// </summary>
-    private Profile? LoadFirstReadable(string? wanted)
+    private Profile? LoadFirstReadable(params string?[] wanted)
     {
         var tried = new HashSet<string>(ProfilePaths.NameComparer);
-        if (wanted is not null)
+        foreach (var name in wanted)
         {
-            tried.Add(wanted);
-            if (Load(wanted) is { } profile) return profile;
+            if (name is not null && tried.Add(name) && Load(name) is { } profile) return profile;
         }
 
         foreach (var name in ListNames())
@@ -297,17 +351,33 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
         }
     }
 
+    /// <summary>
+    /// Makes <paramref name="profile"/> current and, once its file is on disk, selected; the profile
+    /// selected until now becomes the previous one while its file is there to fall back on.
+    /// </summary>
     private void MakeCurrent(Profile? profile)
     {
         currentProfile = profile;
         var selected = profile?.ProfileName ?? NoProfile;
-        if (Preferences.HasKey(SelectedProfileKey) && Preferences.GetString(SelectedProfileKey) == selected) return;
+        var stored = StoredSelection(SelectedProfileKey);
+        if (stored == selected) return;
+        if (profile is not null && !HasFile(selected))
+        {
+            Log.Warning($"Профиль \"{selected}\" не записан на диск и не запомнен как выбранный.");
+            return;
+        }
+
+        if (HasFile(stored)) Preferences.SetString(PreviousProfileKey, stored!);
         Preferences.SetString(SelectedProfileKey, selected);
         // Kept on disk at once, so a crash never restarts the game on another player's name.
-        Preferences.Save();
+        if (!Preferences.Save()) ReportSaveFailure();
     }
 
-    private static void DeleteFile(string path)
+    private bool HasFile(string? name) =>
+        name is not null && name != NoProfile && ProfileNames.TryNormalize(name, out var valid, out _) && valid == name
+        && File.Exists(paths.ProfilePath(valid));
+
+    private void DeleteFile(string path)
     {
         try
         {
@@ -316,6 +386,16 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Не удалось удалить профиль! {e}");
+            ReportSaveFailure();
         }
     }
+
+    /// <summary>From any thread; the event follows on the main thread.</summary>
+    private void ReportSaveFailure()
+    {
+        saveFailed = true;
+        MainThread.Post(RaiseSaveFailed);
+    }
+
+    private static void RaiseSaveFailed() => SaveFailed?.Invoke();
 }

@@ -6,9 +6,10 @@ namespace FernhollowEngine.Common.Profile;
 /// Background writes of the save files: at most one write per file runs at a time, and writes of
 /// one file land in the order they were asked for. A text still waiting when a newer one for the
 /// same file arrives is replaced by it, since only the newest picture would survive anyway; so
-/// a burst of saves costs at most two writes per file and memory stays bounded.
+/// a burst of saves costs at most two writes per file and memory stays bounded. A failed write is
+/// told to the owner, on the writing thread.
 /// </summary>
-internal sealed class ProfileWriteQueue
+internal sealed class ProfileWriteQueue(Action failed)
 {
     /// <summary>A wait gives up when no write has finished for this long.</summary>
     private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(15);
@@ -86,7 +87,7 @@ internal sealed class ProfileWriteQueue
                 jobs.Waiting = null;
             }
 
-            ProfileFileWriter.Write(jobs.Path, text);
+            if (!ProfileFileWriter.Write(jobs.Path, text)) failed();
             lock (gate) Monitor.PulseAll(gate);
         }
     }

@@ -51,6 +51,32 @@ public sealed class ProfileCrashTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void AWriterKilledWhileCreatingProfilesRestartsOnTheLastOneCreatedNeverOnAnotherPlayer()
+    {
+        var random = new Random(1105);
+        for (var round = 0; round < 8; round++)
+        {
+            int created;
+            using (var writer = new CrashWriterProcess(folder.Root, "create-forever"))
+            {
+                writer.WaitForLine("created ");
+                Thread.Sleep(random.Next(5, 150));
+                writer.Kill();
+                created = writer.LastCount("created", otherwise: 0);
+            }
+
+            using var host = folder.Start();
+            var selected = ProfileManager.SelectedProfileName;
+            output.WriteLine($"round {round}: last created {created}; restarted on {selected}");
+
+            // The profile being created when the kill came may have landed whole, selection and all.
+            Assert.Contains(selected, new[] { $"P{created:0000}", $"P{created + 1:0000}" });
+            Assert.True(File.Exists(folder.ProfilePath(selected)));
+            Assert.Empty(host.LogCapture.Errors);
+        }
+    }
+
+    [Fact]
     public void TheSaveAtQuitReachesTheDiskBeforeTheProcessEnds()
     {
         int quitting;

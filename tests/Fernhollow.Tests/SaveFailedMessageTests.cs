@@ -1,0 +1,49 @@
+using Engine2D;
+using Engine2D.UI;
+using FernhollowEngine;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.Common.UI;
+using FernhollowEngine.UI;
+using FernhollowEngine.UI.Menus;
+using Fernhollow.Shell;
+
+namespace Fernhollow.Tests;
+
+public sealed class SaveFailedMessageTests
+{
+    [Theory]
+    [InlineData("English", "Progress not saved", "Your progress cannot be saved")]
+    [InlineData("Russian", "Прогресс не сохранён", "Не удаётся сохранить прогресс")]
+    public void AFailedSaveIsToldOverTheMainMenuInThePlayersLanguage(string language, string header, string message)
+    {
+        GameBoot.RegisterGameTypes();
+        using var host = new HeadlessHost(ShippedContent.Root);
+        try
+        {
+            GameBoot.Boot("MainMenu");
+            host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
+            host.Step();
+        }
+        finally
+        {
+            StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
+        }
+
+        ProfileManager.CreateNewProfile("Tester");
+        UIManager.GetController<NewProfileDialog>()!.Hide();
+        host.Step();
+        Localization.SetLanguage(language);
+        // A folder where the save's temporary file goes: the write fails as on a full disk.
+        Directory.CreateDirectory(Path.Combine(host.DataPath, "PROFILES", "Tester.profile.tmp"));
+
+        ProfileManager.Save();
+        ProfileManager.WaitForPendingWrites();
+        host.RunSeconds(UIDialog.FADE_DELAY);
+
+        var dialog = UIManager.GetController<MessageDialog>()!;
+        Assert.True(dialog.IsShown);
+        var texts = dialog.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
+        Assert.Contains(header, texts);
+        Assert.Contains(texts, t => t.StartsWith(message, StringComparison.Ordinal));
+    }
+}
