@@ -8,33 +8,42 @@ namespace Engine2D.RaylibBackend;
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
-    private const int StartWidth = 1280;
-    private const int StartHeight = 720;
     private const int FallbackFrameRate = 60;
 
+    private readonly string dataFolder;
     private readonly RaylibGraphics graphics;
     private readonly RaylibWindow window;
-    private readonly RaylibInput input = new();
+    private readonly RaylibInput input;
     private readonly RaylibAudio audio;
     private bool disposed;
 
-    public RaylibBackend()
+    /// <param name="dataFolder">Where the window's mode is kept from one run to the next.</param>
+    public RaylibBackend(string dataFolder)
     {
-        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"Could not open the game window: {problem}.");
+        this.dataFolder = dataFolder;
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"Окно игры не открыть: {problem}.");
+        var placement = WindowPlacement.Read(dataFolder);
+        // If the window library still fails, it may take the process with it: the log says what was tried first.
+        Log.Info($"Открываю окно {Describe(placement)} (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Application.ProductName);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // Opened straight in its mode: a switch right after opening shows as a black flash.
+        if (placement.FullScreen) flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        // In full screen a size of zero takes the monitor's own resolution.
+        Raylib.InitWindow(placement.FullScreen ? 0 : placement.Width, placement.FullScreen ? 0 : placement.Height, Application.ProductName);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("Could not open the game window.");
+            throw new InvalidOperationException("Окно игры не открылось.");
 
         // Escape belongs to the game (dialogs close on it), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
+        Raylib.SetWindowMinSize(WindowPlacement.SmallestWidth, WindowPlacement.SmallestHeight);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackFrameRate);
 
         graphics = new RaylibGraphics();
-        window = new RaylibWindow(graphics);
+        window = new RaylibWindow(graphics, placement);
+        input = new RaylibInput();
         audio = new RaylibAudio();
     }
 
@@ -57,10 +66,14 @@ public sealed class RaylibBackend : IPlatformBackend
         return true;
     }
 
+    private static string Describe(WindowPlacement placement) =>
+        placement.FullScreen ? "во весь экран" : $"в окне {placement.Width}x{placement.Height}";
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        window.Placement.Write(dataFolder);
         audio.Dispose();
         graphics.Dispose();
         Raylib.CloseWindow();

@@ -5,29 +5,37 @@ using Raylib_cs;
 namespace Engine2D.RaylibBackend;
 
 /// <summary>
-/// Turns what Raylib saw since the last frame into input events, in the order down, then up, so a
-/// press and release inside one frame still make a click. Pointer positions are converted to
-/// screen points once, here.
+/// Turns what Raylib saw since the last frame into input events. Pointer buttons come from the
+/// window library's own reports when they can be heard, so a click shorter than a frame still
+/// makes a press and a release; keys come in the order down, then up, for the same reason.
+/// Pointer positions are converted to screen points once, here.
 /// </summary>
 internal sealed class RaylibInput : IInputDevice
 {
+    public const string HearsEveryClickMessage = "Кнопки мыши слышны от библиотеки окон: щелчки короче кадра не теряются.";
+
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly HashSet<KeyboardKey> pressedNow = new();
     private readonly StringBuilder typed = new();
-    private Vector2? lastPointer;
+    private readonly PointerRecorder pointer = new();
+    private readonly bool hearsEveryButton;
     private bool focused = true;
+
+    /// <summary>Create it once the window is open.</summary>
+    public RaylibInput()
+    {
+        hearsEveryButton = MouseButtonHook.Install(pointer, out var why);
+        if (hearsEveryButton) Log.Info(HearsEveryClickMessage);
+        else Log.Warning($"Щелчки короче кадра могут теряться: кнопки мыши читаются раз в кадр ({why}).");
+    }
 
     public void Poll(InputQueue queue)
     {
         PollFocus(queue);
-        var pointer = Screen.WindowToDesign(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (lastPointer != pointer)
-        {
-            queue.Enqueue(InputEvent.Move(pointer));
-            lastPointer = pointer;
-        }
-        PollButtons(queue, pointer);
+        var at = Screen.WindowToDesign(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!hearsEveryButton) RecordFrameButtons(at);
+        pointer.Flush(queue, at);
         PollKeys(queue);
         PollText(queue);
         var wheel = Raylib.GetMouseWheelMove();
@@ -42,13 +50,13 @@ internal sealed class RaylibInput : IInputDevice
         queue.Enqueue(InputEvent.Focus(now));
     }
 
-    private static void PollButtons(InputQueue queue, Vector2 pointer)
+    /// <summary>Without the window library's reports: the changes Raylib saw between the last two frames.</summary>
+    private void RecordFrameButtons(Vector2 at)
     {
         for (var i = 0; i < Buttons.Length; i++)
         {
-            var button = (PointerButton)i;
-            if (Raylib.IsMouseButtonPressed(Buttons[i])) queue.Enqueue(InputEvent.Down(pointer, button));
-            if (Raylib.IsMouseButtonReleased(Buttons[i])) queue.Enqueue(InputEvent.Up(pointer, button));
+            if (Raylib.IsMouseButtonPressed(Buttons[i])) pointer.Record((PointerButton)i, pressed: true, at);
+            if (Raylib.IsMouseButtonReleased(Buttons[i])) pointer.Record((PointerButton)i, pressed: false, at);
         }
     }
 

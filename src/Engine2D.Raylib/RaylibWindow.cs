@@ -10,9 +10,13 @@ internal sealed class RaylibWindow : IWindow
     private int windowedWidth;
     private int windowedHeight;
 
-    public RaylibWindow(RaylibGraphics graphics)
+    /// <param name="graphics">The picture the window shows.</param>
+    /// <param name="opened">How the window was opened; its windowed size is the one to come back to from full screen.</param>
+    public RaylibWindow(RaylibGraphics graphics, WindowPlacement opened)
     {
         this.graphics = graphics;
+        windowedWidth = opened.Width;
+        windowedHeight = opened.Height;
     }
 
     public string Title
@@ -25,25 +29,27 @@ internal sealed class RaylibWindow : IWindow
         }
     }
 
-    /// <summary>Full screen at the monitor's own resolution; leaving it restores the window's last size.</summary>
+    /// <summary>Full screen at the monitor's own resolution; leaving it restores the window's last size, centred.</summary>
     public bool IsFullScreen
     {
         get => Raylib.IsWindowFullscreen();
         set
         {
             if (value == Raylib.IsWindowFullscreen()) return;
+            Log.Info(value ? "Окно переходит во весь экран." : "Окно выходит из полноэкранного режима.");
+            var monitor = Raylib.GetCurrentMonitor();
             if (value)
             {
                 windowedWidth = Raylib.GetScreenWidth();
                 windowedHeight = Raylib.GetScreenHeight();
-                var monitor = Raylib.GetCurrentMonitor();
                 Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
                 Raylib.ToggleFullscreen();
             }
             else
             {
                 Raylib.ToggleFullscreen();
-                if (windowedWidth > 0) Raylib.SetWindowSize(windowedWidth, windowedHeight);
+                Raylib.SetWindowSize(windowedWidth, windowedHeight);
+                Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - windowedWidth) / 2, (Raylib.GetMonitorHeight(monitor) - windowedHeight) / 2);
             }
         }
     }
@@ -52,6 +58,11 @@ internal sealed class RaylibWindow : IWindow
     public int Height => Raylib.GetScreenHeight();
     public bool IsFocused => Raylib.IsWindowFocused();
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The mode now, with the size the window has (or comes back to) outside full screen.</summary>
+    public WindowPlacement Placement => IsFullScreen
+        ? new WindowPlacement(FullScreen: true, windowedWidth, windowedHeight)
+        : new WindowPlacement(FullScreen: false, Width, Height);
 
     public bool SaveScreenshot(string path) => graphics.SaveFrame(path);
 }

@@ -37,7 +37,7 @@ internal static class Program
         }
         catch (Exception e)
         {
-            // Only what fails before the log is open (an unwritable data folder) gets here.
+            // Only what fails before the log is open gets here (the session handles an unusable data folder itself).
             Console.Error.WriteLine($"Fernhollow: {e}");
             return GameSession.ExitFailed;
         }

@@ -20,11 +20,14 @@ public static class Application
     /// <summary>True while the engine runs frames.</summary>
     public static bool IsPlaying { get; internal set; }
 
-    /// <summary>Where the game keeps its own data (saves, preferences, logs): a folder named after the product.</summary>
-    public static string PersistentDataPath { get; internal set; } = DefaultDataPath();
+    /// <summary>
+    /// Where the game keeps its own data (saves, preferences, logs): a folder named after the
+    /// product; empty until the engine starts when the user has no absolute home folder.
+    /// </summary>
+    public static string PersistentDataPath { get; internal set; } = UserFolders.DataFolder(ProductName) ?? string.Empty;
 
     /// <summary>The user's documents folder (exports go there).</summary>
-    public static string DocumentsPath { get; internal set; } = DefaultDocumentsPath();
+    public static string DocumentsPath { get; internal set; } = UserFolders.Documents() ?? string.Empty;
 
     /// <summary>The folder holding the shipped content (scenes, prefabs, Resources).</summary>
     public static string ContentPath { get; internal set; } = Path.Combine(AppContext.BaseDirectory, "content");
@@ -64,18 +67,4 @@ public static class Application
 
     private static RuntimePlatform DetectPlatform() =>
         OperatingSystem.IsWindows() ? RuntimePlatform.Windows : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS : RuntimePlatform.Linux;
-
-    private static string DefaultDataPath()
-    {
-        var root = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(root)) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, ProductName);
-    }
-
-    private static string DefaultDocumentsPath()
-    {
-        var docs = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
-        return string.IsNullOrEmpty(docs) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : docs;
-    }
 }

@@ -27,8 +27,9 @@ public static class Log
         lock (gate) current = sinks;
         foreach (var sink in current)
         {
+            // A sink that cannot write (a closed console, a full disk) must never take the caller down.
             try { sink.Write(entry); }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
         }
     }
 
@@ -80,11 +81,17 @@ public sealed class TextLogSink : ILogSink
 
     public void Write(in LogEntry entry)
     {
-        var context = entry.Context is null ? string.Empty : $" [{entry.Context.Name}]";
+        var line = Format(entry);
         lock (gate)
         {
-            writer.WriteLine($"[{entry.Level.ToString().ToLowerInvariant()}] {entry.Message}{context}");
+            writer.WriteLine(line);
             writer.Flush();
         }
+    }
+
+    internal static string Format(in LogEntry entry)
+    {
+        var context = entry.Context is null ? string.Empty : $" [{entry.Context.Name}]";
+        return $"[{entry.Level.ToString().ToLowerInvariant()}] {entry.Message}{context}";
     }
 }

@@ -50,10 +50,8 @@ internal sealed class SceneRegistry
     public Scene? LoadNow(string key)
     {
         var op = new SceneLoadOperation(key);
-        while (!op.IsDone)
-        {
-            if (!StepLoad(op)) break;
-        }
+        // A build may take several steps (a scene file is read first, then built); activation is always allowed here.
+        while (!op.IsDone) StepLoad(op);
         return op.Scene;
     }
 

@@ -27,8 +27,9 @@ public static class GameBoot
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
         if (sceneToOpen is not null) StartGameLoad.SceneToOpen = sceneToOpen;
         if (sceneToOpen is not null && messageKey is not null) ShowMessageOver(sceneToOpen, messageKey);
-        var load = SceneManager.LoadSceneAsync(sceneToOpen is null ? FirstScene : PersistentScene);
-        load.Completed += _ => StartupHooks.Run(StartupMoment.AfterFirstScene);
+        // Loaded before the first frame, so the first picture the window shows is this scene's, not an empty black one.
+        SceneManager.LoadScene(sceneToOpen is null ? FirstScene : PersistentScene);
+        StartupHooks.Run(StartupMoment.AfterFirstScene);
     }
 
     /// <summary>Shows the message on the frame after <paramref name="scene"/> is in, once the interface has found the scene's dialogs.</summary>

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text;
 using Engine2D;
 using Engine2D.RaylibBackend;
 
@@ -11,31 +10,41 @@ internal static class GameSession
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitScreenshotFailed = 3;
+    public const int ExitNoDisplay = 4;
+    public const int ExitNoDataFolder = 5;
 
     /// <summary>Longest frame the game is told about, so a stall (a dragged window, a breakpoint) is not one huge step.</summary>
     private const double MaxDelta = 1.0 / 3.0;
 
     public static int Run(LaunchOptions options)
     {
-        var dataPath = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : Application.PersistentDataPath;
-        Directory.CreateDirectory(dataPath);
-        using var logFile = new StreamWriter(Path.Combine(dataPath, "log.txt"), append: false, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-        var sinks = new ILogSink[] { new TextLogSink(Console.Out), new TextLogSink(logFile) };
+        var dataPath = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : UserFolders.DataFolder(Application.ProductName);
+        if (dataPath is null)
+        {
+            Console.Error.WriteLine("Fernhollow: данные игры хранить негде: ни XDG_DATA_HOME, ни HOME не указывают на папку, а у учётной записи нет домашней папки; укажите папку через --data-dir.");
+            return ExitNoDataFolder;
+        }
+        if (!CreateDataFolder(dataPath)) return ExitNoDataFolder;
+
+        using var logFile = LogFile.Open(dataPath, Console.Error);
+        var sinks = new ILogSink[] { new TextLogSink(Console.Out), logFile };
         foreach (var sink in sinks) Log.AddSink(sink);
 
         RaylibBackend? backend = null;
+        QuitSignals? signals = null;
         try
         {
-            backend = OpenWindow();
-            if (backend is null) return ExitFailed;
+            backend = OpenWindow(dataPath);
+            if (backend is null) return ExitNoDisplay;
             Engine.Start(backend, new EngineSettings
             {
                 DataPath = dataPath,
-                DocumentsPath = Application.DocumentsPath,
+                DocumentsPath = Application.DocumentsPath.Length > 0 ? Application.DocumentsPath : dataPath,
                 ContentPath = Path.Combine(AppContext.BaseDirectory, "content"),
                 Version = GameVersion(),
                 RandomSeed = HashCode.Combine(backend.Now, Environment.ProcessId),
             });
+            signals = QuitSignals.Register();
             Log.Info($"{Application.ProductName} {Application.Version} ({Application.Platform}, {Application.SystemLanguage})");
             GameBoot.Boot(options.Scene, options.ShowMessage);
             return RunFrames(backend, options);
@@ -48,16 +57,37 @@ internal static class GameSession
         finally
         {
             Shutdown(backend);
+            // Held through the shutdown, so a logout arriving during the last saves does not cut them off.
+            signals?.Dispose();
             foreach (var sink in sinks) Log.RemoveSink(sink);
         }
     }
 
-    /// <summary>The backend, or null (with the reason logged) when this machine cannot show a window.</summary>
-    private static RaylibBackend? OpenWindow()
+    /// <summary>
+    /// Makes the data folder when it is missing; false, with the reason on the error console, when
+    /// it cannot be made. A folder that exists but is read-only is kept: the game then runs without
+    /// its log file.
+    /// </summary>
+    private static bool CreateDataFolder(string dataPath)
     {
         try
         {
-            return new RaylibBackend();
+            Directory.CreateDirectory(dataPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Fernhollow: папку данных '{dataPath}' не создать ({e.Message}); укажите другую через --data-dir.");
+            return false;
+        }
+    }
+
+    /// <summary>The backend, or null (with the reason logged) when this machine cannot show a window.</summary>
+    private static RaylibBackend? OpenWindow(string dataPath)
+    {
+        try
+        {
+            return new RaylibBackend(dataPath);
         }
         catch (InvalidOperationException e)
         {

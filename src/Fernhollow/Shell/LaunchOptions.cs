@@ -18,6 +18,8 @@ internal sealed record LaunchOptions
           --check-content    check every content file, print path:line: error: lines, exit 1 on any error
           --import-tables    rewrite the settings assets from the tables in CONTENT/tables
                              (default: src/Fernhollow/content under the current folder)
+        exit status: 0 done, 1 failed (see the log), 2 bad arguments, 3 screenshot not saved,
+                     4 no display to open the window on, 5 no data folder (give one with --data-dir)
         """;
 
     public int? SmokeFrames { get; init; }
