@@ -7,7 +7,7 @@ namespace Fernhollow.Tests;
 /// <summary>
 /// One run of the real game from start to stop, in a child process: how it opens its window, what
 /// it leaves on disk, and how it ends. The tests that open a window need a display (CI runs them
-/// under Xvfb) and pass with a note without one.
+/// under Xvfb) and are reported as skipped without one.
 /// </summary>
 public sealed class WindowSessionTests(ITestOutputHelper output) : IDisposable
 {
@@ -24,19 +24,19 @@ public sealed class WindowSessionTests(ITestOutputHelper output) : IDisposable
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 
-    private bool CanOpenWindow()
+    /// <summary>Reports the test as skipped, with the reason, where no window can be opened.</summary>
+    private static void SkipWithoutWindow()
     {
-        if (GameProcess.NoDisplay() is not { } reason) return true;
-        output.WriteLine($"Not run: {reason}.");
-        return false;
+        var reason = GameProcess.NoDisplay();
+        Skip.If(reason is not null, $"Not run: {reason}.");
     }
 
     private string LogFile(string name = Engine2D.LogFile.FileName) => File.ReadAllText(Path.Combine(Data, name));
 
-    [Fact]
+    [SkippableFact]
     public void A_logout_signal_quits_the_way_the_Exit_button_does_and_the_next_run_keeps_that_run_s_log()
     {
-        if (!CanOpenWindow()) return;
+        SkipWithoutWindow();
 
         using (var game = GameProcess.Start(Home, new Dictionary<string, string?>(), "--data-dir", Data, "--scene", "MainMenu"))
         {
@@ -57,10 +57,10 @@ public sealed class WindowSessionTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("smoke: 3 frames", LogFile());
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_log_file_that_cannot_be_written_costs_one_line_on_the_error_console_and_the_game_still_runs()
     {
-        if (!CanOpenWindow()) return;
+        SkipWithoutWindow();
         Directory.CreateDirectory(Path.Combine(Data, Engine2D.LogFile.FileName));
 
         var (exitCode, log) = GameProcess.Run(Home, "--smoke-frames", "3", "--data-dir", Data);
@@ -71,10 +71,10 @@ public sealed class WindowSessionTests(ITestOutputHelper output) : IDisposable
         Assert.Single(log.Split('\n'), line => line.Contains(Path.Combine(Data, Engine2D.LogFile.FileName)));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_window_opens_in_the_mode_it_was_left_in_and_its_first_frame_shows_the_splash()
     {
-        if (!CanOpenWindow()) return;
+        SkipWithoutWindow();
         var shot = Path.Combine(root, "first.png");
 
         var (firstExit, firstLog) = GameProcess.Run(Home, "--smoke-frames", "1", "--screenshot", shot, "--data-dir", Data);

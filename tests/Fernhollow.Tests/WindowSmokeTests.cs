@@ -6,20 +6,17 @@ namespace Fernhollow.Tests;
 /// <summary>
 /// Runs the built game as a child process for a few frames in a real window, never opening one in
 /// the test process. Needs a display (a desktop session, or Xvfb as CI runs it); without one the
-/// test says so and passes.
+/// test is reported as skipped, with the reason.
 /// </summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     private const int Frames = 30;
 
-    [Fact]
+    [SkippableFact]
     public void The_game_runs_frames_in_its_window_and_saves_a_picture_that_is_not_blank()
     {
-        if (GameProcess.NoDisplay() is { } reason)
-        {
-            output.WriteLine($"Not run: {reason}.");
-            return;
-        }
+        var reason = GameProcess.NoDisplay();
+        Skip.If(reason is not null, $"Not run: {reason}.");
 
         var root = Path.Combine(Path.GetTempPath(), "fernhollow-smoke-" + Guid.NewGuid().ToString("N"));
         var home = Path.Combine(root, "home");
