@@ -3,9 +3,6 @@ using Engine2D.UI;
 using FernhollowEngine;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
-using Fernhollow.Shell;
-using FernhollowEngine.Common.Profile;
-using FernhollowEngine.UI.Menus;
 
 namespace Fernhollow.Tests;
 
@@ -26,7 +23,7 @@ public sealed class MessageBoxTests
     [InlineData("question", "Escape", "no")]
     public void EachBoxOpensOverTheMainMenuAndClosesOnTheMouseOrEscape(string box, string answer, string expected)
     {
-        using var host = BootMainMenu();
+        using var host = ShippedGame.BootMainMenuWithProfile();
         var ran = new List<string>();
         var question = Localization.Get("EXIT_QUESTION");
         UIDialog dialog = box switch
@@ -54,7 +51,7 @@ public sealed class MessageBoxTests
     [Fact]
     public void ALauncherShowsItsKeysInThePlayersLanguageAndRunsItsListOnClose()
     {
-        using var host = BootMainMenu();
+        using var host = ShippedGame.BootMainMenuWithProfile();
         Localization.SetLanguage("Russian");
         var launcher = new GameObject("Help Button").AddComponent<MessageLauncher>();
         (launcher.header, launcher.content) = ("Information", "MAP_QUESTION");
@@ -71,27 +68,6 @@ public sealed class MessageBoxTests
 
         Assert.Equal(1, closed);
         Assert.Empty(host.LogCapture.Errors);
-    }
-
-    private static HeadlessHost BootMainMenu()
-    {
-        GameBoot.RegisterGameTypes();
-        var host = new HeadlessHost(ShippedContent.Root);
-        try
-        {
-            GameBoot.Boot("MainMenu");
-            host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
-            host.Step();
-            // A first run asks for a profile; these boxes are tested over a menu that has one.
-            ProfileManager.CreateNewProfile("Tester");
-            UIManager.GetController<NewProfileDialog>()!.Hide();
-            host.Step();
-        }
-        finally
-        {
-            StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
-        }
-        return host;
     }
 
     private static T Open<T>(Action show) where T : UIDialog

@@ -5,7 +5,6 @@ using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
 using FernhollowEngine.UI.Menus;
-using Fernhollow.Shell;
 
 namespace Fernhollow.Tests;
 
@@ -13,6 +12,13 @@ namespace Fernhollow.Tests;
 public sealed class ProfileFlowTests
 {
     private const float Fade = UIDialog.FADE_DELAY;
+
+    private static HeadlessHost BootMainMenu(string? dataPath = null)
+    {
+        var host = ShippedGame.BootMainMenu(dataPath);
+        host.RunSeconds(Fade);
+        return host;
+    }
 
     [Fact]
     public void TheFirstRunAsksForAProfileThatCannotBeSkippedAndOkCreatesIt()
@@ -215,23 +221,6 @@ public sealed class ProfileFlowTests
 
         Assert.Equal(kept, input.Text);
         Assert.Equal(Localization.Get(hintKey).Replace("{0}", argument), hint.Text);
-    }
-
-    private static HeadlessHost BootMainMenu(string? dataPath = null)
-    {
-        GameBoot.RegisterGameTypes();
-        var host = new HeadlessHost(ShippedContent.Root, dataPath: dataPath);
-        try
-        {
-            GameBoot.Boot("MainMenu");
-            host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
-            host.RunSeconds(Fade);
-        }
-        finally
-        {
-            StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
-        }
-        return host;
     }
 
     /// <summary>Types into the shown new-profile dialog's field (it has the keyboard) and presses OK.</summary>

@@ -1,11 +1,8 @@
 using Engine2D;
 using Engine2D.UI;
-using FernhollowEngine;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
-using FernhollowEngine.UI.Menus;
-using Fernhollow.Shell;
 
 namespace Fernhollow.Tests;
 
@@ -16,22 +13,7 @@ public sealed class SaveFailedMessageTests
     [InlineData("Russian", "Прогресс не сохранён", "Не удаётся сохранить прогресс")]
     public void AFailedSaveIsToldOverTheMainMenuInThePlayersLanguage(string language, string header, string message)
     {
-        GameBoot.RegisterGameTypes();
-        using var host = new HeadlessHost(ShippedContent.Root);
-        try
-        {
-            GameBoot.Boot("MainMenu");
-            host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
-            host.Step();
-        }
-        finally
-        {
-            StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
-        }
-
-        ProfileManager.CreateNewProfile("Tester");
-        UIManager.GetController<NewProfileDialog>()!.Hide();
-        host.Step();
+        using var host = ShippedGame.BootMainMenuWithProfile();
         Localization.SetLanguage(language);
         // A folder where the save's temporary file goes: the write fails as on a full disk.
         Directory.CreateDirectory(Path.Combine(host.DataPath, "PROFILES", "Tester.profile.tmp"));

@@ -1,6 +1,4 @@
 using System.Text;
-using Engine2D;
-using Engine2D.UI;
 
 namespace FernhollowEngine.UI.Menus;
 
@@ -9,30 +7,17 @@ namespace FernhollowEngine.UI.Menus;
 /// (<see cref="ProfileNameFilter.ForNameField"/>) and says which character it refused, so the
 /// dialog can tell the player why a key did nothing.
 /// </summary>
-public sealed class ProfileNameField : Component
+public sealed class ProfileNameField : TextFieldFilter
 {
-    [SerializeField] private InputField? inputField;
+    private Rune? refused;
 
     /// <summary>A typed or pasted character was removed.</summary>
     public event Action<Rune>? Refused;
 
-    protected override void Awake()
-    {
-        inputField ??= GetComponent<InputField>();
-        if (inputField is not null) inputField.ValueChanged += OnInputChanged;
-    }
+    protected override string Clean(string text) => ProfileNameFilter.ForNameField(text, out refused);
 
-    protected override void OnDestroy()
+    protected override void OnRemoved()
     {
-        if (inputField is not null) inputField.ValueChanged -= OnInputChanged;
-    }
-
-    private void OnInputChanged(string text)
-    {
-        var cleaned = ProfileNameFilter.ForNameField(text, out var refused);
-        if (cleaned == text) return;
-        // The field announces the replaced text to every listener again.
-        inputField!.Text = cleaned;
         if (refused is { } rune) Refused?.Invoke(rune);
     }
 }
