@@ -82,7 +82,7 @@ public class LevelObjectsBenchmarks
     /// <summary>The game's committed tables and container settings, so the level reads the rows it will ship with.</summary>
     private static void CopyTables(string target)
     {
-        var source = Path.Combine(RepositoryRoot(), "src", "Fernhollow", "content", "Resources");
+        var source = Path.Combine(BenchRepository.ShippedContent(), "Resources");
         foreach (var file in new[] { "ContainerSettings.asset.json", "Settings/ObjectSettings.asset.json", "Settings/ResourceSettings.asset.json" })
         {
             var to = Path.Combine(target, "Resources", file);
@@ -102,7 +102,7 @@ public class LevelObjectsBenchmarks
 
     private static Newtonsoft.Json.Linq.JObject Table(string name)
     {
-        using var text = File.OpenText(Path.Combine(RepositoryRoot(), "src", "Fernhollow", "content", "Resources", "Settings", name + ".asset.json"));
+        using var text = File.OpenText(Path.Combine(BenchRepository.ShippedContent(), "Resources", "Settings", name + ".asset.json"));
         return Newtonsoft.Json.Linq.JObject.Load(new Newtonsoft.Json.JsonTextReader(text));
     }
 
@@ -165,13 +165,6 @@ public class LevelObjectsBenchmarks
         var file = Path.Combine(target, "scenes", "Level.scene.json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, scene.ToString());
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernhollow.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("no Fernhollow.slnx above the benchmark's folder");
     }
 
     /// <summary>A mechanic at rest that has taken its object's own copy of its row, as every real one does when it starts.</summary>

@@ -4,6 +4,7 @@ using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine;
 using FernhollowEngine.Common;
+using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
 
@@ -75,12 +76,18 @@ public class UiFrameBenchmarks
     [Benchmark(Baseline = true)]
     public void EmptyFrame() => host.Step(1);
 
-    /// <summary>The game's own start: its types, the shipped content, the start-up hooks, then the interface scene and the main menu it opens.</summary>
+    /// <summary>
+    /// The game's own start: its types, the shipped content, the start-up hooks, a player profile
+    /// (without one, a first run opens the new-profile dialog over the menu), then the interface
+    /// scene and the main menu it opens.
+    /// </summary>
     private void Start()
     {
         GameTypes.Register(typeof(UpdateSystem).Assembly);
-        host = new HeadlessHost(Path.Combine(RepositoryRoot(), "src", "Fernhollow", "content"));
+        host = new HeadlessHost(BenchRepository.ShippedContent());
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
+        ProfileManager.CreateNewProfile("Bench");
+        ProfileManager.WaitForPendingWrites();
         host.LoadScene("UI");
         host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName(StartGameLoad.MainMenuScene) is { IsLoaded: true }, MaxWait);
         host.Step();
@@ -94,11 +101,4 @@ public class UiFrameBenchmarks
 
     private static Vector2 ButtonCentre(UIDialog dialog, string name) =>
         dialog.GetComponentsInChildren<RectTransform>().Single(r => r.Name == name).ScreenRect.Center;
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Fernhollow.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("no Fernhollow.slnx above the benchmark's folder");
-    }
 }

@@ -85,11 +85,17 @@ public sealed class GameObject : EngineObject
     {
         component.Bind(this);
         components.Add(component);
+        // The colliders of this object take their place in the world's order from its first sortable.
+        if (component is ISortable) Engine.World.Pointer.SortableChanged(this);
         if (IsLive) Lifecycle.CreateAndEnable(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        if (component is ISortable) Engine.World.Pointer.SortableChanged(this);
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -2,7 +2,8 @@ namespace Engine2D;
 
 /// <summary>
 /// Position (with z for depth), rotation in degrees about z and scale of a scene object, relative
-/// to its parent. World values are derived on read, so a move of a parent is seen by every child.
+/// to its parent. World values are worked out when first read after a change and kept until this
+/// transform or one above it changes again, so a move of a parent is seen by every child.
 /// </summary>
 public sealed class Transform
 {
@@ -10,6 +11,13 @@ public sealed class Transform
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
+
+    // The world values, valid while not stale. A stale transform has only stale transforms below it.
+    private bool stale = true;
+    private Matrix3x2 worldMatrix;
+    private Vector3 position;
+    private float rotation;
+    private Vector3 lossyScale;
 
     internal Transform(GameObject owner)
     {
@@ -21,41 +29,77 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>
+    /// How many renderers and colliders of this object keep world values of their own (bounds,
+    /// depth, grid cells); they hear of every change of the world placement.
+    /// </summary>
+    internal int Followers { get; set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            MarkMoved();
+        }
     }
 
     /// <summary>Rotation about z, degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            MarkMoved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkMoved();
+        }
     }
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            Refresh();
+            return position;
+        }
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public float Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation + localRotation;
-        set => localRotation = Parent is null ? value : value - Parent.Rotation;
+        get
+        {
+            Refresh();
+            return rotation;
+        }
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
     }
 
     /// <summary>Product of the scales up the chain; exact for unrotated or uniformly scaled parents.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return lossyScale;
+        }
+    }
 
     /// <summary>Maps a point of this transform's local space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
@@ -82,10 +126,55 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                        * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-            return Parent is null ? local : local * Parent.WorldMatrix;
+            Refresh();
+            return worldMatrix;
+        }
+    }
+
+    /// <summary>Works the world values out again if a change since they were last read made them stale.</summary>
+    private void Refresh()
+    {
+        if (!stale) return;
+        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                    * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        if (Parent is null)
+        {
+            worldMatrix = local;
+            position = localPosition;
+            rotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            worldMatrix = local * Parent.WorldMatrix;
+            position = Parent.TransformPoint(localPosition);
+            rotation = Parent.Rotation + localRotation;
+            lossyScale = Parent.LossyScale * localScale;
+        }
+        stale = false;
+    }
+
+    /// <summary>
+    /// The world placement of this transform and everything below it changed. A transform that is
+    /// stale already has a stale subtree whose followers were told and have not looked since (they
+    /// look by reading the world values, which ends the staleness), so the walk stops there.
+    /// </summary>
+    private void MarkMoved()
+    {
+        if (stale) return;
+        stale = true;
+        if (Followers > 0) TellFollowers();
+        foreach (var child in children) child.MarkMoved();
+    }
+
+    private void TellFollowers()
+    {
+        // By index: the list's interface would hand out an enumerator object on every move.
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITransformFollower follower) follower.TransformMoved();
         }
     }
 
@@ -161,6 +250,7 @@ public sealed class Transform
         Parent = parent;
         if (parent is null) GameObject.SetRootScene(scene);
         else parent.children.Add(this);
+        MarkMoved();
 
         if (worldPositionStays)
         {
@@ -176,5 +266,16 @@ public sealed class Transform
         if (Parent is null) GameObject.Scene.RemoveRoot(GameObject);
         else Parent.children.Remove(this);
         Parent = null;
+        MarkMoved();
     }
+}
+
+/// <summary>
+/// A component that keeps world values of its own (see <see cref="Transform.Followers"/>) and hears
+/// when its object's world placement changes.
+/// </summary>
+internal interface ITransformFollower
+{
+    /// <summary>Called in the middle of a change: note it, and read the new placement when it is needed.</summary>
+    void TransformMoved();
 }

@@ -36,7 +36,6 @@ internal sealed class World
     public DelayedCalls DelayedCalls { get; } = new();
     public Routines Routines { get; } = new();
     public PointerDispatcher Pointer { get; } = new();
-    public List<Collider2D> Colliders => Pointer.Colliders;
     public List<Camera> Cameras { get; } = new();
     public InputQueue InputQueue { get; } = new();
     public FrameRenderer Renderer { get; } = new();

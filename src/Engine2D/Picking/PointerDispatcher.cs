@@ -2,17 +2,24 @@ namespace Engine2D;
 
 /// <summary>
 /// Sends pointer events to the world. The target is the topmost enabled collider under the pointer:
-/// the one whose renderer (on the same object) draws last: higher sorting layer, then higher order,
-/// then smaller z, then the one enabled later. Enter and exit follow the hovered target; down goes
-/// to it; up goes to the target that got the down, with a click when the pointer is still over it.
+/// the one highest in the world's order (<see cref="SortingKey"/>), which is the one drawn last.
+/// Enter and exit follow the hovered target; down goes to it; up goes to the target that got the
+/// down, with a click when the pointer is still over it. The pointer meets only the colliders of
+/// its grid cell, and looks again only when it moved, the camera moved, or something in its cell
+/// changed; a sortable other than a renderer is read at those times, not watched.
 /// </summary>
 internal sealed class PointerDispatcher
 {
     private readonly PointerEventData data = new();
     private readonly GameObject?[] pressed = new GameObject?[3];
+    // A copy of the target's components per nesting level, reused: a handler may add or remove
+    // components, or cause another delivery, while a walk is under way.
+    private readonly List<List<Component>> receivers = new();
+    private int depth;
     private GameObject? hovered;
+    private LastPick last;
 
-    public List<Collider2D> Colliders { get; } = new();
+    public ColliderGrid Grid { get; } = new();
     public List<IPointerBlocker> Blockers { get; } = new();
 
     public GameObject? Hovered => hovered is { IsDestroyed: false } ? hovered : null;
@@ -53,36 +60,50 @@ internal sealed class PointerDispatcher
         var cam = Camera.Main;
         if (cam is null) return null;
         var w = cam.ScreenToWorldPoint(new Vector3(screenPoint, 0));
-        var world = new Vector2(w.X, w.Y);
-        Collider2D? best = null;
-        var bestIndex = -1;
-        for (var i = 0; i < Colliders.Count; i++)
-        {
-            var c = Colliders[i];
-            if (!c.IsActiveAndEnabled || !c.OverlapPoint(world)) continue;
-            if (best is null || IsAbove(c, i, best, bestIndex))
-            {
-                best = c;
-                bestIndex = i;
-            }
-        }
-        return best?.GameObject;
+        return PickWorld(new Vector2(w.X, w.Y))?.GameObject;
     }
 
-    private static bool IsAbove(Collider2D a, int ai, Collider2D b, int bi)
+    /// <summary>A component of <paramref name="go"/> that may be its colliders' sortable came, went or changed its sorting.</summary>
+    public void SortableChanged(GameObject go)
     {
-        var ra = a.GameObject.GetComponent<ISortable>();
-        var rb = b.GameObject.GetComponent<ISortable>();
-        var la = ra?.SortingLayerValue ?? 0;
-        var lb = rb?.SortingLayerValue ?? 0;
-        if (la != lb) return la > lb;
-        var oa = ra?.SortingOrder ?? 0;
-        var ob = rb?.SortingOrder ?? 0;
-        if (oa != ob) return oa > ob;
-        var za = a.Transform.Position.Z;
-        var zb = b.Transform.Position.Z;
-        if (za != zb) return za < zb;
-        return ai > bi;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider2D collider) continue;
+            collider.SortableMayHaveChanged();
+            Grid.Queue(collider);
+        }
+    }
+
+    private Collider2D? PickWorld(Vector2 world)
+    {
+        Grid.Commit();
+        var now = new LastPick(world, Grid.CellAt(world), Grid.Large.Version, Engine.World.Renderer.Layers.Version);
+        if (last.IsSameAs(now)) return last.Hit;
+        now.Hit = Topmost(now.Cell, world);
+        last = now;
+        return now.Hit;
+    }
+
+    private Collider2D? Topmost(GridCell? cell, Vector2 world)
+    {
+        Collider2D? best = null;
+        SortingKey bestKey = default;
+        if (cell is not null) Consider(cell.Colliders, world, ref best, ref bestKey);
+        Consider(Grid.Large.Colliders, world, ref best, ref bestKey);
+        return best;
+    }
+
+    private static void Consider(List<Collider2D> colliders, Vector2 world, ref Collider2D? best, ref SortingKey bestKey)
+    {
+        foreach (var c in colliders)
+        {
+            if (!c.IsActiveAndEnabled || !c.OverlapPoint(world)) continue;
+            var key = c.Key;
+            if (best is not null && key.CompareTo(bestKey) < 0) continue;
+            best = c;
+            bestKey = key;
+        }
     }
 
     private void UpdateHover(Vector2 screenPoint)
@@ -104,24 +125,35 @@ internal sealed class PointerDispatcher
         data.WorldPosition = new Vector2(w.X, w.Y);
         data.Button = button;
         data.Target = target;
-        foreach (var c in target.Components.ToArray())
+        if (depth == receivers.Count) receivers.Add(new List<Component>());
+        var copy = receivers[depth++];
+        copy.AddRange(target.Components);
+        try
         {
-            if (c is not T handler || !c.IsActiveAndEnabled) continue;
-            try
+            foreach (var c in copy)
             {
-                switch (handler)
+                if (c is not T handler || !c.IsActiveAndEnabled) continue;
+                try
                 {
-                    case IPointerEnterHandler h when typeof(T) == typeof(IPointerEnterHandler): h.OnPointerEnter(data); break;
-                    case IPointerExitHandler h when typeof(T) == typeof(IPointerExitHandler): h.OnPointerExit(data); break;
-                    case IPointerDownHandler h when typeof(T) == typeof(IPointerDownHandler): h.OnPointerDown(data); break;
-                    case IPointerUpHandler h when typeof(T) == typeof(IPointerUpHandler): h.OnPointerUp(data); break;
-                    case IPointerClickHandler h when typeof(T) == typeof(IPointerClickHandler): h.OnPointerClick(data); break;
+                    switch (handler)
+                    {
+                        case IPointerEnterHandler h when typeof(T) == typeof(IPointerEnterHandler): h.OnPointerEnter(data); break;
+                        case IPointerExitHandler h when typeof(T) == typeof(IPointerExitHandler): h.OnPointerExit(data); break;
+                        case IPointerDownHandler h when typeof(T) == typeof(IPointerDownHandler): h.OnPointerDown(data); break;
+                        case IPointerUpHandler h when typeof(T) == typeof(IPointerUpHandler): h.OnPointerUp(data); break;
+                        case IPointerClickHandler h when typeof(T) == typeof(IPointerClickHandler): h.OnPointerClick(data); break;
+                    }
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"{c.GetType().Name} pointer handler failed: {ex}", c);
                 }
             }
-            catch (Exception ex)
-            {
-                Log.Error($"{c.GetType().Name} pointer handler failed: {ex}", c);
-            }
+        }
+        finally
+        {
+            copy.Clear();
+            depth--;
         }
     }
 
@@ -129,5 +161,21 @@ internal sealed class PointerDispatcher
     {
         hovered = null;
         Array.Clear(pressed);
+    }
+
+    /// <summary>What the last pick looked at and found; it stands while none of it changed.</summary>
+    private struct LastPick(Vector2 point, GridCell? cell, int largeVersion, int layersVersion)
+    {
+        public readonly Vector2 Point = point;
+        public readonly GridCell? Cell = cell;
+        public readonly int CellVersion = cell?.Version ?? 0;
+        public readonly int LargeVersion = largeVersion;
+        public readonly int LayersVersion = layersVersion;
+        public readonly bool Made = true;
+        public Collider2D? Hit;
+
+        public readonly bool IsSameAs(in LastPick now) =>
+            Made && Point == now.Point && Cell == now.Cell && CellVersion == now.CellVersion
+            && LargeVersion == now.LargeVersion && LayersVersion == now.LayersVersion;
     }
 }

@@ -3,45 +3,32 @@ using Engine2D.UI;
 namespace Engine2D;
 
 /// <summary>
-/// Draws the frame: the main camera's background, then every registered renderer in draw order,
-/// then the canvases of the user interface, then the software cursor over everything.
-/// The walk reuses its lists and a cached comparer, so a steady frame allocates nothing.
+/// Draws the frame: the main camera's background, then the draw list's renderers whose covered
+/// area meets the camera's view, back to front, then the canvases of the user interface, then the
+/// software cursor over everything. A steady frame sorts nothing, works out no placement and
+/// allocates nothing.
 /// </summary>
 internal sealed class FrameRenderer
 {
-    /// <summary>Enabled renderers on active objects of activated scenes, in no particular order.</summary>
-    private readonly List<Renderer> registered = new();
-    private readonly List<Renderer> drawList = new();
+    private readonly DrawList drawList = new();
     private readonly RenderContext context = new();
-    private long nextSequence;
 
     public SortingLayerTable Layers { get; } = new();
 
-    public void Register(Renderer renderer)
-    {
-        if (renderer.RegistryIndex >= 0) return;
-        renderer.Sequence = nextSequence++;
-        renderer.RegistryIndex = registered.Count;
-        registered.Add(renderer);
-    }
+    public void Register(Renderer renderer) => drawList.Register(renderer);
 
-    public void Unregister(Renderer renderer)
-    {
-        var index = renderer.RegistryIndex;
-        if (index < 0) return;
-        var last = registered.Count - 1;
-        var moved = registered[last];
-        registered[index] = moved;
-        moved.RegistryIndex = index;
-        registered.RemoveAt(last);
-        renderer.RegistryIndex = -1;
-    }
+    public void Unregister(Renderer renderer) => drawList.Unregister(renderer);
+
+    /// <summary>The renderer moved or its sorting changed: file it again before the next draw.</summary>
+    public void Refile(Renderer renderer) => drawList.Queue(renderer);
 
     public void Render(World world)
     {
         var graphics = world.Backend.Graphics;
         var camera = Camera.Main;
         graphics.BeginFrame(camera?.BackgroundColor ?? Color.Black);
+        // Filed even with no camera, so renderers that left do not wait in the queue.
+        drawList.Commit(Layers.Version);
         if (camera is not null) DrawWorld(graphics, camera);
         UIRuntime.Of(world).Draw(graphics);
         graphics.EndFrame();
@@ -50,14 +37,12 @@ internal sealed class FrameRenderer
     private void DrawWorld(IGraphicsDevice graphics, Camera camera)
     {
         context.Begin(graphics, camera);
-        foreach (var r in registered)
+        var view = context.View;
+        var items = drawList.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            r.SortLayer = r.SortingLayerValue;
-            r.SortZ = r.Transform.Position.Z;
-            drawList.Add(r);
+            var r = items[i];
+            if (r.Overlaps(view)) r.Draw(context);
         }
-        drawList.Sort(DrawOrder.Comparison);
-        foreach (var r in drawList) r.Draw(context);
-        drawList.Clear();
     }
 }

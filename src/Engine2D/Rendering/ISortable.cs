@@ -1,8 +1,9 @@
 namespace Engine2D;
 
 /// <summary>
-/// Draw order of a renderer: sorting layer value first, then order in layer, then larger z drawn
-/// first (smaller z on top), then the order in which renderers were enabled. Picking uses the same rule.
+/// What places a thing in the world's order: its sorting layer and its order in the layer. The
+/// whole order (depth and enabling as tie-breaks) is written on <see cref="SortingKey"/>; drawing
+/// and the pointer share it. A collider takes these values from the first sortable of its object.
 /// </summary>
 public interface ISortable
 {

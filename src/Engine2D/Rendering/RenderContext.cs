@@ -10,6 +10,9 @@ internal sealed class RenderContext
     /// <summary>World units to screen points for the main camera.</summary>
     public Matrix3x2 WorldToScreen { get; private set; }
 
+    /// <summary>What the main camera sees, in world units.</summary>
+    public Rect View { get; private set; }
+
     /// <summary>Screen points per world unit, over the sprite default of 100: how much the camera zooms.</summary>
     public float Zoom { get; private set; }
 
@@ -21,6 +24,8 @@ internal sealed class RenderContext
         WorldToScreen = Matrix3x2.CreateTranslation(-cam.X, -cam.Y)
                         * Matrix3x2.CreateScale(k)
                         * Matrix3x2.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f);
+        var half = new Vector2(Screen.Width, Screen.Height) / (2f * k);
+        View = Rect.FromMinMax(new Vector2(cam.X, cam.Y) - half, new Vector2(cam.X, cam.Y) + half);
         Zoom = k / Sprite.DefaultPixelsPerUnit;
     }
 

@@ -6,41 +6,72 @@ namespace Engine2D;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
-    public Color Color { get; set; } = Color.White;
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    private Sprite? sprite;
+    private bool flipX;
+    private bool flipY;
 
-    public override Bounds Bounds
+    public Sprite? Sprite
     {
-        get
+        get => sprite;
+        set
         {
-            var z = Transform.Position.Z;
-            if (Sprite is null) return new Bounds(Transform.Position, Vector3.Zero);
-            var (left, bottom, right, top) = LocalCorners(Sprite);
-            var r = Quad.Transform(left, bottom, right, top, Transform.WorldMatrix).Bounds;
-            return Bounds.FromMinMax(new Vector3(r.XMin, r.YMin, z), new Vector3(r.XMax, r.YMax, z));
+            sprite = value;
+            AreaChanged();
         }
     }
 
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX
+    {
+        get => flipX;
+        set
+        {
+            flipX = value;
+            AreaChanged();
+        }
+    }
+
+    public bool FlipY
+    {
+        get => flipY;
+        set
+        {
+            flipY = value;
+            AreaChanged();
+        }
+    }
+
+    private protected override (Vector2 Min, Vector2 Max) WorldArea()
+    {
+        if (sprite is null)
+        {
+            var p = Transform.Position;
+            return (new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
+        }
+        var (left, bottom, right, top) = LocalCorners(sprite);
+        var r = Quad.Transform(left, bottom, right, top, Transform.WorldMatrix).Bounds;
+        return (new Vector2(r.XMin, r.YMin), new Vector2(r.XMax, r.YMax));
+    }
+
+    /// <summary>Drawn only when what it covers meets the view, so it needs no screen test of its own.</summary>
     internal override void Draw(RenderContext context)
     {
-        var sprite = Sprite;
-        if (sprite is null || Color.A <= 0f) return;
-        var (left, bottom, right, top) = LocalCorners(sprite);
+        var s = sprite;
+        if (s is null || Color.A <= 0f) return;
+        var (left, bottom, right, top) = LocalCorners(s);
         var quad = Quad.Transform(left, bottom, right, top, Transform.WorldMatrix * context.WorldToScreen);
-        if (!RenderContext.IsOnScreen(quad.Bounds)) return;
-        context.Graphics.DrawTexture(sprite.Texture, sprite.Rect, quad, Color);
+        context.Graphics.DrawTexture(s.Texture, s.Rect, quad, Color);
     }
 
     /// <summary>The sprite's rectangle in local world units, pivot at the origin, mirrored by the flips.</summary>
-    private (float left, float bottom, float right, float top) LocalCorners(Sprite sprite)
+    private (float left, float bottom, float right, float top) LocalCorners(Sprite s)
     {
-        var size = sprite.WorldSize;
-        var min = -sprite.Pivot * size;
+        var size = s.WorldSize;
+        var min = -s.Pivot * size;
         var max = min + size;
-        var (left, right) = FlipX ? (-min.X, -max.X) : (min.X, max.X);
-        var (bottom, top) = FlipY ? (-min.Y, -max.Y) : (min.Y, max.Y);
+        var (left, right) = flipX ? (-min.X, -max.X) : (min.X, max.X);
+        var (bottom, top) = flipY ? (-min.Y, -max.Y) : (min.Y, max.Y);
         return (left, bottom, right, top);
     }
 }

@@ -10,6 +10,9 @@ public sealed class TextRenderer : Renderer, ITextDisplay
 {
     private string text = string.Empty;
     private string[] lines = [string.Empty];
+    private float fontSize = 32f;
+    private TextAnchor alignment = TextAnchor.MiddleCenter;
+    private float lineSpacing = 1.2f;
 
     public string Text
     {
@@ -20,27 +23,51 @@ public sealed class TextRenderer : Renderer, ITextDisplay
             if (next == text) return;
             text = next;
             lines = next.Split('\n');
+            AreaChanged();
         }
     }
 
-    public float FontSize { get; set; } = 32f;
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            fontSize = value;
+            AreaChanged();
+        }
+    }
+
     public Color Color { get; set; } = Color.White;
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set
+        {
+            alignment = value;
+            AreaChanged();
+        }
+    }
 
     /// <summary>Distance between baselines, in font sizes.</summary>
-    public float LineSpacing { get; set; } = 1.2f;
-
-    public override Bounds Bounds
+    public float LineSpacing
     {
-        get
+        get => lineSpacing;
+        set
         {
-            var position = Transform.Position;
-            var scale = Math.Abs(Transform.LossyScale.Y) / Sprite.DefaultPixelsPerUnit;
-            var (width, height) = BlockSize(Engine.Backend.Graphics, FontSize);
-            var size = new Vector3(width * scale, height * scale, 0);
-            var topLeft = new Vector3(position.X - size.X * Alignment.Horizontal(), position.Y + size.Y * Alignment.Vertical(), position.Z);
-            return Bounds.FromMinMax(topLeft with { Y = topLeft.Y - size.Y }, topLeft with { X = topLeft.X + size.X });
+            lineSpacing = value;
+            AreaChanged();
         }
+    }
+
+    private protected override (Vector2 Min, Vector2 Max) WorldArea()
+    {
+        var position = Transform.Position;
+        var scale = Math.Abs(Transform.LossyScale.Y) / Sprite.DefaultPixelsPerUnit;
+        var (width, height) = BlockSize(Engine.Backend.Graphics, fontSize);
+        var size = new Vector2(width * scale, height * scale);
+        var topLeft = new Vector2(position.X - size.X * alignment.Horizontal(), position.Y + size.Y * alignment.Vertical());
+        return (topLeft with { Y = topLeft.Y - size.Y }, topLeft with { X = topLeft.X + size.X });
     }
 
     internal override void Draw(RenderContext context)

@@ -2,10 +2,17 @@ namespace Engine2D;
 
 /// <summary>
 /// Loaded scenes and the queue of load and unload operations. Operations run strictly in the
-/// order they were asked for, so an unload always finishes before a later load activates.
+/// order they were asked for, so an unload always finishes before a later load activates. A scene
+/// build is stepped for as long as <see cref="BuildBudgetSeconds"/> of the backend's clock allows
+/// each frame (at least once), so a large scene comes in over as few frames as the machine can
+/// manage without dropping the frame rate; on the headless clock, which stands still within a
+/// frame, a build finishes in one frame.
 /// </summary>
 internal sealed class SceneRegistry
 {
+    /// <summary>About half of a frame at 60 frames a second.</summary>
+    public const double BuildBudgetSeconds = 0.008;
+
     private readonly List<Scene> loaded = new();
     private readonly Queue<object> operations = new();
     private Scene? activeScene;
@@ -51,19 +58,20 @@ internal sealed class SceneRegistry
     {
         var op = new SceneLoadOperation(key);
         // A build may take several steps (a scene file is read first, then built); activation is always allowed here.
-        while (!op.IsDone) StepLoad(op);
+        while (!op.IsDone) StepLoad(op, double.PositiveInfinity);
         return op.Scene;
     }
 
     /// <summary>Runs as far through the queue as it can this frame.</summary>
     public void Step()
     {
+        var deadline = Engine.Backend.Now + BuildBudgetSeconds;
         while (operations.Count > 0)
         {
             var head = operations.Peek();
             var finished = head switch
             {
-                SceneLoadOperation load => StepLoad(load) && load.IsDone,
+                SceneLoadOperation load => StepLoad(load, deadline) && load.IsDone,
                 SceneUnloadOperation unload => RunUnload(unload),
                 _ => true,
             };
@@ -72,8 +80,8 @@ internal sealed class SceneRegistry
         }
     }
 
-    /// <summary>One frame of a load; false when it has to wait (for the build or the release).</summary>
-    private bool StepLoad(SceneLoadOperation op)
+    /// <summary>One frame of a load, building until <paramref name="deadline"/>; false when it has to wait (for the build or the release).</summary>
+    private bool StepLoad(SceneLoadOperation op, double deadline)
     {
         if (op.IsDone) return true;
         if (op.Build is null)
@@ -96,7 +104,8 @@ internal sealed class SceneRegistry
             building = op.Scene;
             try
             {
-                complete = op.Build.Step();
+                do complete = op.Build.Step();
+                while (!complete && Engine.Backend.Now < deadline);
             }
             catch (Exception e)
             {

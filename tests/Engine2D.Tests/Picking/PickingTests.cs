@@ -197,4 +197,158 @@ public class PickingTests
         host.ClickWorld(Vector2.Zero);
         Assert.Equal(["A.Enter", "A.Exit", "A.Enter", "A.Down", "A.Up", "A.Click"], journal.Lines());
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("grown")]
+    [InlineData("offset")]
+    [InlineData("switched")]
+    [InlineData("reshaped polygon")]
+    [InlineData("camera moved")]
+    public void Under_a_still_pointer_the_hover_follows_colliders_that_come_and_go(string change)
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        AddCamera();
+        var parent = new GameObject("Cart").Transform;
+        var box = AddBox("A", 3, 0);
+        box.Transform.SetParent(parent);
+        box.Size = Vector2.One;
+        var polygon = AddBox("P", 20, 0).GameObject.AddComponent<PolygonCollider2D>();
+        if (change == "switched")
+        {
+            box.Transform.Position = Vector3.Zero;
+            box.Enabled = false;
+        }
+        host.PointerMove(ScreenOf(0, 0));
+        host.Step();
+        Assert.Empty(journal);
+
+        Apply(change, box, polygon, coming: true);
+        host.Step();
+        var who = change == "reshaped polygon" ? "P" : "A";
+        Assert.Equal([$"{who}.Enter"], journal.Lines());
+
+        Apply(change, box, polygon, coming: false);
+        host.Step();
+        Assert.Equal([$"{who}.Enter", $"{who}.Exit"], journal.Lines());
+    }
+
+    private static void Apply(string change, BoxCollider2D box, PolygonCollider2D polygon, bool coming)
+    {
+        switch (change)
+        {
+            case "moved": box.Transform.Position = new Vector3(coming ? 0.4f : 0.6f, 0, 0); break;
+            case "parent moved": box.Transform.Parent!.Position = new Vector3(coming ? -2.6f : -2.4f, 0, 0); break;
+            case "grown": box.Size = new Vector2(coming ? 6.2f : 5.8f, 1); break;
+            case "offset": box.Offset = new Vector2(coming ? -2.9f : -2.4f, 0); break;
+            case "switched": box.Enabled = coming; break;
+            case "reshaped polygon": polygon.Paths = [[new(coming ? -21 : -19, -1), new(-19, -1), new(-19, 1), new(coming ? -21 : -19, 1)]]; break;
+            case "camera moved": Camera.Main!.Transform.Position = new Vector3(coming ? 3 : 4, 0, -10); break;
+        }
+    }
+
+    [Theory]
+    [InlineData("order")]
+    [InlineData("layer list")]
+    [InlineData("depth")]
+    [InlineData("renderer added")]
+    [InlineData("renderer removed")]
+    public void Under_a_still_pointer_the_topmost_follows_changes_of_sorting(string change)
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        AddCamera();
+        var a = AddBox("A", 0, 0).GameObject;
+        var b = AddBox("B", 0.5f, 0).GameObject;
+        // B on top before the change, A after it.
+        var aLook = change == "renderer added" ? null : a.AddComponent<SpriteRenderer>();
+        var bLook = b.AddComponent<SpriteRenderer>();
+        switch (change)
+        {
+            case "order": bLook.SortingOrder = 1; break;
+            case "layer list": aLook!.SortingLayerName = "Top"; bLook.SortingOrder = 1; break;
+            case "renderer added": bLook.SortingOrder = 1; break;
+            case "renderer removed": bLook.SortingOrder = 1; a.Transform.Position = new Vector3(0, 0, -1); break;
+        }
+        host.PointerMove(ScreenOf(0.2f, 0));
+        host.Step();
+        Assert.Equal(["B.Enter"], journal.Lines());
+
+        switch (change)
+        {
+            case "order": aLook!.SortingOrder = 2; break;
+            case "layer list": SortingLayers.Names = ["Default", "Top"]; break;
+            case "depth": a.Transform.Position = new Vector3(0, 0, -1); break;
+            case "renderer added": a.AddComponent<SpriteRenderer>().SortingOrder = 2; break;
+            case "renderer removed": EngineObject.Destroy(bLook); break;
+        }
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["B.Enter", "B.Exit", "A.Enter"], journal.Lines());
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0f, "Across")]    // either side of a cell border
+    [InlineData(2.4f, 0f, "Across")]
+    [InlineData(-7f, 3f, "Everywhere")]  // a shape far wider than the cells the pointer files
+    [InlineData(40f, -25f, "Everywhere")]
+    [InlineData(0.2f, -3f, "Everywhere")]
+    public void A_shape_is_hit_wherever_it_is_inside_whatever_its_size(float x, float y, string expected)
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        AddCamera();
+        AddBox("Everywhere", 0, 0).Size = new Vector2(100, 60);
+        var across = AddBox("Across", 2f, 0, order: 1);
+        across.Size = new Vector2(1, 1);
+        host.Step();
+
+        host.ClickWorld(new Vector2(x, y));
+
+        Assert.Equal([$"{expected}.Enter", $"{expected}.Down", $"{expected}.Up", $"{expected}.Click"], journal.Lines());
+    }
+
+    private sealed class HoverCounter : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public static int Changes { get; set; }
+
+        public void OnPointerEnter(PointerEventData e) => Changes++;
+        public void OnPointerExit(PointerEventData e) => Changes++;
+    }
+
+    [Fact]
+    public void Hovering_from_collider_to_collider_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        AddCamera();
+        for (var i = 0; i < 400; i++)
+        {
+            var box = new GameObject($"B{i}").AddComponent<BoxCollider2D>();
+            box.Transform.Position = new Vector3(i % 20 - 10, i / 20 - 10, 0);
+            box.Size = new Vector2(2, 2);
+            box.GameObject.AddComponent<SortKey>().SortingOrder = i % 3;
+            box.GameObject.AddComponent<HoverCounter>();
+        }
+        host.Step();
+        var pointer = Engine.World.Pointer;
+        var (p, q) = (InputEvent.Move(ScreenOf(0.1f, 0.1f)), InputEvent.Move(ScreenOf(-3.1f, 2.1f)));
+        pointer.Handle(p);
+        pointer.Handle(q);
+        HoverCounter.Changes = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            pointer.Handle(p);
+            pointer.Handle(q);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, HoverCounter.Changes);
+        // Four boxes of size 2 meet there; the one of order 2 is on top.
+        Assert.Equal("B230", pointer.Pick(p.Position)!.Name);
+    }
 }
