@@ -6,7 +6,8 @@ namespace Engine2D;
 /// Pictures of the content folder: "art/ui/panel.png" is a texture, and a sprite of the whole
 /// texture whose pivot, pixels per unit and slicing border may be given beside it in
 /// "art/ui/panel.sprite.json" ({"pivot": [0.5, 0.5], "pixelsPerUnit": 100, "border": [l, b, r, t]}).
-/// Each file is read once per run; a missing or broken picture is logged and gives null.
+/// Each file is read once per run; a missing or broken picture is logged and gives null. The pixels
+/// are decoded on first use, or in the background once the game has started <see cref="BackgroundLoading"/>.
 /// </summary>
 public static class ArtAssets
 {
@@ -30,6 +31,7 @@ public static class ArtAssets
         if (full is null || !File.Exists(full)) Log.Error($"Picture '{path}' does not exist in the content folder.");
         else texture = PictureFile.Load(full, path, new ContentErrors(log: true));
         cache[path] = texture;
+        if (texture is not null && BackgroundLoading.DecodesPictures) BackgroundLoading.Decode(texture);
         return texture;
     }
 

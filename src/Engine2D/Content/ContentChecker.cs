@@ -119,7 +119,7 @@ public static class ContentChecker
             var display = ContentPaths.Display(root, file);
             Guard(display, errors, () =>
             {
-                if (PictureFile.Load(file, display, errors) is { } texture) SpriteSettingsFile.CreateSprite(texture, root, display, errors);
+                if (PictureFile.LoadDecoded(file, display, errors) is { } texture) SpriteSettingsFile.CreateSprite(texture, root, display, errors);
             });
         }
     }

@@ -14,18 +14,27 @@ public readonly record struct WrittenObject(string Path, Type Type, JObject Fiel
 /// </summary>
 public static class ContentScan
 {
-    /// <summary>Every written component and every component override of a prefab instance, in file order.</summary>
+    /// <summary>
+    /// Every written component and every component override of a prefab instance or variant (with
+    /// the components its overrides add), in file order.
+    /// </summary>
     public static IEnumerable<WrittenObject> Components(string contentRoot)
     {
-        var prefabs = new Dictionary<string, JObject?>(StringComparer.Ordinal);
+        var prefabs = new WrittenPrefabs(contentRoot);
         foreach (var (file, isPrefab) in ObjectFiles(contentRoot))
         {
             if (Load(file) is not { } json) continue;
             var path = ContentPaths.Display(contentRoot, file);
+            if (isPrefab && Text(json[SceneFileReader.BaseKey]) is { } basePrefab)
+            {
+                if (json[SceneFileReader.OverridesKey] is not JObject overrides) continue;
+                foreach (var written in Overrides(basePrefab, overrides, path, prefabs)) yield return written;
+                continue;
+            }
             var roots = isPrefab ? new[] { json["root"] } : (json["objects"] as JArray)?.ToArray() ?? Array.Empty<JToken>();
             foreach (var root in roots)
             {
-                foreach (var written in Walk(root as JObject, path, contentRoot, prefabs)) yield return written;
+                foreach (var written in Walk(root as JObject, path, prefabs)) yield return written;
             }
         }
     }
@@ -107,59 +116,47 @@ public static class ContentScan
         foreach (var file in Files(Path.Combine(root, ContentPaths.PrefabFolder), ContentPaths.PrefabSuffix)) yield return (file, true);
     }
 
-    private static IEnumerable<WrittenObject> Walk(JObject? node, string path, string root, Dictionary<string, JObject?> prefabs)
+    private static IEnumerable<WrittenObject> Walk(JObject? node, string path, WrittenPrefabs prefabs)
     {
         if (node is null) yield break;
-        foreach (var component in (node["components"] as JArray)?.OfType<JObject>() ?? Enumerable.Empty<JObject>())
+        foreach (var written in WrittenComponents(node["components"], path)) yield return written;
+        if (node["prefab"] is JValue { Type: JTokenType.String } prefab && node[SceneFileReader.OverridesKey] is JObject overrides)
+        {
+            foreach (var written in Overrides((string)prefab!, overrides, path, prefabs)) yield return written;
+        }
+        foreach (var written in WalkAll(node["children"], path, prefabs)) yield return written;
+    }
+
+    private static IEnumerable<WrittenObject> WalkAll(JToken? objects, string path, WrittenPrefabs prefabs) =>
+        (objects as JArray ?? new JArray()).SelectMany(child => Walk(child as JObject, path, prefabs));
+
+    private static IEnumerable<WrittenObject> WrittenComponents(JToken? components, string path)
+    {
+        foreach (var component in (components as JArray)?.OfType<JObject>() ?? Enumerable.Empty<JObject>())
         {
             if (TypeName(component) is { } typeName && GameTypes.FindComponent(typeName) is { } type) yield return new WrittenObject(path, type, component);
         }
-        if (node["prefab"] is JValue { Type: JTokenType.String } prefab && node["overrides"] is JObject overrides)
-        {
-            foreach (var written in Overrides((string)prefab!, overrides, path, root, prefabs)) yield return written;
-        }
-        foreach (var child in (node["children"] as JArray) ?? Enumerable.Empty<JToken>())
-        {
-            foreach (var written in Walk(child as JObject, path, root, prefabs)) yield return written;
-        }
     }
 
-    /// <summary>Overrides name a component by its type or by its id inside the prefab.</summary>
-    private static IEnumerable<WrittenObject> Overrides(string prefab, JObject overrides, string path, string root, Dictionary<string, JObject?> prefabs)
+    /// <summary>Overrides name a component by its type or by its id inside the prefab; what they add is written like any component or object.</summary>
+    private static IEnumerable<WrittenObject> Overrides(string prefab, JObject overrides, string path, WrittenPrefabs prefabs)
     {
         foreach (var target in overrides.Properties())
         {
-            if (target.Value is not JObject o || o["components"] is not JObject components) continue;
+            if (target.Value is not JObject o) continue;
+            foreach (var written in WrittenComponents(o[SceneFileReader.AddComponentsKey], path)) yield return written;
+            foreach (var written in WalkAll(o[SceneFileReader.AddChildrenKey], path, prefabs)) yield return written;
+            if (o["components"] is not JObject components) continue;
             foreach (var component in components.Properties())
             {
                 if (component.Value is not JObject fields) continue;
-                var type = GameTypes.FindComponent(component.Name) ?? ComponentTypeInPrefab(prefab, target.Name, component.Name, root, prefabs);
+                var type = GameTypes.FindComponent(component.Name) ?? prefabs.ComponentType(prefab, target.Name, component.Name);
                 if (type is not null) yield return new WrittenObject(path, type, fields);
             }
         }
     }
 
-    private static Type? ComponentTypeInPrefab(string prefab, string objectId, string componentId, string root, Dictionary<string, JObject?> prefabs)
-    {
-        if (!prefabs.TryGetValue(prefab, out var file))
-        {
-            var full = ContentPaths.Resolve(Path.Combine(root, ContentPaths.PrefabFolder), prefab + ContentPaths.PrefabSuffix);
-            prefabs[prefab] = file = full is not null && File.Exists(full) ? Load(full) : null;
-        }
-        var prefabRoot = file?["root"] as JObject;
-        var target = objectId.Length == 0 ? prefabRoot : FindObject(prefabRoot, objectId);
-        var component = (target?["components"] as JArray)?.OfType<JObject>().FirstOrDefault(c => Text(c[SceneFileReader.IdKey]) == componentId);
-        return component is not null && TypeName(component) is { } typeName ? GameTypes.FindComponent(typeName) : null;
-    }
-
-    private static JObject? FindObject(JObject? node, string id)
-    {
-        if (node is null) return null;
-        if (Text(node["id"]) == id) return node;
-        return (node["children"] as JArray)?.OfType<JObject>().Select(c => FindObject(c, id)).FirstOrDefault(found => found is not null);
-    }
-
-    private static string? TypeName(JObject written) =>
+    internal static string? TypeName(JObject written) =>
         written[SceneFileReader.TypeKey] is JValue { Type: JTokenType.String } name ? (string)name! : null;
 
     /// <summary>The plain data type a member holds, directly or as a list or array; null for texts, numbers, references and assets.</summary>

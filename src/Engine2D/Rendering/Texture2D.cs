@@ -8,23 +8,27 @@ public enum TextureFilter { Point, Bilinear }
 /// <summary>
 /// A picture kept on the CPU: RGBA bytes, four per pixel, rows top first. The backend uploads it on
 /// first draw and caches the GPU copy by <see cref="Id"/>; after changing <see cref="Pixels"/>,
-/// call <see cref="Apply"/> so the next draw uploads it again.
+/// call <see cref="Apply"/> so the next draw uploads it again. A picture read from a file may know
+/// its size before its pixels, which are then decoded on first use.
 /// </summary>
 public sealed class Texture2D
 {
     private static int lastId;
+    private byte[]? pixels;
+    private Func<byte[]>? decode;
+    private object? decodeLock;
 
     public Texture2D(int width, int height, string name = "")
         : this(width, height, new byte[CheckedSize(width, height)], name)
     {
     }
 
-    private Texture2D(int width, int height, byte[] pixels, string name)
+    private Texture2D(int width, int height, byte[]? pixels, string name)
     {
         Id = Interlocked.Increment(ref lastId);
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
         Name = name;
     }
 
@@ -37,7 +41,7 @@ public sealed class Texture2D
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
     /// <summary>RGBA bytes, rows top first.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ?? LazyInitializer.EnsureInitialized(ref pixels, ref decodeLock, Decode);
 
     /// <summary>Goes up with every <see cref="Apply"/>; the backend re-uploads when it changed.</summary>
     public int Version { get; private set; }
@@ -48,6 +52,26 @@ public sealed class Texture2D
         if (rgba.Length != CheckedSize(width, height))
             throw new ArgumentException($"Expected {width * height * 4} bytes for {width}x{height} RGBA, got {rgba.Length}.", nameof(rgba));
         return new Texture2D(width, height, rgba, name);
+    }
+
+    /// <summary>
+    /// A texture of a known size whose RGBA bytes <paramref name="decode"/> makes when they are first
+    /// needed (once, on whichever thread asks first); it must give <paramref name="width"/> x
+    /// <paramref name="height"/> pixels.
+    /// </summary>
+    public static Texture2D Deferred(int width, int height, Func<byte[]> decode, string name = "")
+    {
+        CheckedSize(width, height);
+        return new Texture2D(width, height, null, name) { decode = decode };
+    }
+
+    private byte[] Decode()
+    {
+        var made = decode!();
+        decode = null;
+        if (made.Length != CheckedSize(Width, Height))
+            throw new InvalidOperationException($"The pixels of '{Name}' came out as {made.Length} bytes, not {Width * Height * 4} for {Width}x{Height} RGBA.");
+        return made;
     }
 
     /// <summary>Decodes a PNG (or any format the decoder reads) into RGBA.</summary>

@@ -34,6 +34,8 @@ internal static class GameSession
         QuitSignals? signals = null;
         try
         {
+            // The content reader warms up on another core while the window opens.
+            using var background = BackgroundLoading.Start();
             backend = OpenWindow(dataPath);
             if (backend is null) return ExitNoDisplay;
             Engine.Start(backend, new EngineSettings

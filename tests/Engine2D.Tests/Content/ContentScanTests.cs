@@ -59,6 +59,37 @@ public sealed class ContentScanTests
     }
 
     [Fact]
+    public void Variant_overrides_and_what_they_add_name_their_component_through_the_chain_of_bases()
+    {
+        using var content = new ContentFixture()
+            .Prefab("Crate", $$"""{ "id": "crate", "components": [ { "$type": "{{Types}}Settable", "$id": "stats" } ], "children": [ { "id": "lid" } ] }""")
+            .Write("prefabs/Painted.prefab.json", $$"""
+                { "format": 1, "base": "Crate", "overrides": {
+                    "crate": { "components": { "stats": { "Label": "variant on the base" } } },
+                    "lid": { "addComponents": [ { "$type": "{{Types}}Linker", "$id": "hinge", "Label": "added" } ],
+                             "addChildren": [ { "id": "knob", "components": [ { "$type": "{{Types}}Settable", "$id": "grip", "Label": "added child" } ] } ] } } }
+                """)
+            .Write("prefabs/Loop.prefab.json", """{ "format": 1, "base": "Loop", "overrides": { "": { "components": { "stats": { "Label": "cycle" } } } } }""")
+            .Write("prefabs/sub/Big.prefab.json", """
+                { "format": 1, "base": "Painted", "overrides": {
+                    "": { "components": { "stats": { "Label": "root of a variant of a variant" } } },
+                    "knob": { "components": { "grip": { "Label": "added by the base variant" } } } } }
+                """)
+            .Scene("Yard", """[ { "prefab": "sub/Big", "overrides": { "lid": { "components": { "hinge": { "Label": "scene on an added component" } } } } } ]""");
+
+        Assert.Equal(
+        [
+            ("scenes/Yard.scene.json", "Linker", "scene on an added component"),
+            ("prefabs/Crate.prefab.json", "Settable", null),
+            ("prefabs/Painted.prefab.json", "Settable", "variant on the base"),
+            ("prefabs/Painted.prefab.json", "Linker", "added"),
+            ("prefabs/Painted.prefab.json", "Settable", "added child"),
+            ("prefabs/sub/Big.prefab.json", "Settable", "root of a variant of a variant"),
+            ("prefabs/sub/Big.prefab.json", "Settable", "added by the base variant"),
+        ], Scan(content));
+    }
+
+    [Fact]
     public void Marked_values_are_found_on_settings_assets_and_inside_the_records_they_hold()
     {
         using var content = new ContentFixture()

@@ -6,8 +6,9 @@ namespace Engine2D;
 
 /// <summary>
 /// Turns object nodes into scene objects: creates objects and components, sets the field values
-/// written in the file, expands prefab instances with their overrides, and, once everything of
-/// the file exists, resolves references ({"$ref": "objectId"} or {"$ref": "objectId#componentId"}).
+/// written in the file, expands prefab instances (a variant on top of its base) with their
+/// overrides, and, once everything of the file exists, resolves references ({"$ref": "objectId"}
+/// or {"$ref": "objectId#componentId"}).
 /// Every problem is reported with its file and line and the rest still builds.
 /// </summary>
 internal sealed class SceneInstantiator
@@ -39,22 +40,7 @@ internal sealed class SceneInstantiator
         if (node.Id is not null && !objects.TryAdd(scope + node.Id, go))
             errors.Add(file, node.Line, $"duplicate object id \"{node.Id}\"");
         ApplyObjectKeys(go, node.Source, file);
-
-        foreach (var cn in node.Components)
-        {
-            var type = GameTypes.FindComponent(cn.TypeName);
-            if (type is null)
-            {
-                errors.Add(file, cn.Source, $"unknown component type \"{cn.TypeName}\"");
-                continue;
-            }
-            var component = go.AddComponent(type);
-            if (cn.Id is not null && !components.TryAdd($"{scope}{node.Id}#{cn.Id}", component))
-                errors.Add(file, cn.Source, $"duplicate component id \"{cn.Id}\" on \"{node.Id}\"");
-            ApplyEnabled(component, cn.Source, file);
-            ApplyFields(component, cn.Source, SceneFileReader.ComponentKeys, scope, file);
-        }
-
+        AddComponents(go, node.Id, node.Components, scope, file);
         foreach (var child in node.Children) Build(child, file, scene, go.Transform, scope);
         return go;
     }
@@ -74,60 +60,114 @@ internal sealed class SceneInstantiator
 
     private GameObject? BuildInstance(ObjectNode node, string file, Scene scene, Transform? parent, string scope)
     {
-        var prefabPath = node.Prefab!;
-        if (prefabChain.Contains(prefabPath))
-        {
-            errors.Add(file, node.Line, $"prefab \"{prefabPath}\" contains itself");
-            return null;
-        }
-        var prefab = prefabs.Get(prefabPath, errors, file, node.Line);
+        var prefab = prefabs.Get(node.Prefab!, errors, file, node.Line);
         if (prefab is null) return null;
 
         var instanceScope = $"{scope}{node.Id ?? "#" + anonymousInstances++}/";
-        prefabChain.Push(prefabPath);
-        var root = Build(prefab.Root, prefab.DisplayPath, scene, parent, instanceScope);
-        prefabChain.Pop();
+        var root = BuildPrefab(prefab, file, node.Line, scene, parent, instanceScope);
         if (root is null) return null;
 
         if (node.Id is not null && !objects.TryAdd(scope + node.Id, root))
             errors.Add(file, node.Line, $"duplicate object id \"{node.Id}\"");
         root.Name = ContentTokens.Text(node.Source, "name", file, errors) ?? root.Name;
         ApplyObjectKeys(root, node.Source, file);
-        if (node.Source["overrides"] is JObject overrides) ApplyOverrides(overrides, prefab, instanceScope, file);
-        else if (node.Source["overrides"] is { } notOverrides) errors.Add(file, notOverrides, $"\"overrides\" must be an object, not {ContentTokens.Kind(notOverrides)}{ContentTokens.At(notOverrides)}");
+        if (node.Source[SceneFileReader.OverridesKey] is JObject overrides) ApplyOverrides(overrides, prefab, root, scene, instanceScope, file);
+        else if (node.Source[SceneFileReader.OverridesKey] is { } notOverrides) errors.Add(file, notOverrides, $"\"overrides\" must be an object, not {ContentTokens.Kind(notOverrides)}{ContentTokens.At(notOverrides)}");
         return root;
     }
 
-    private void ApplyOverrides(JObject overrides, PrefabLibrary.Prefab prefab, string instanceScope, string file)
+    /// <summary>
+    /// The objects of a prefab in <paramref name="instanceScope"/>. A variant builds its base in the
+    /// same scope, so its overrides, and those of the instance, name the base's objects by their ids.
+    /// </summary>
+    private GameObject? BuildPrefab(PrefabLibrary.Prefab prefab, string file, IJsonLineInfo? at, Scene scene, Transform? parent, string instanceScope)
     {
+        if (prefabChain.Contains(prefab.Path))
+        {
+            errors.Add(file, at, $"prefab \"{prefab.Path}\" contains itself");
+            return null;
+        }
+        prefabChain.Push(prefab.Path);
+        var root = prefab.Base is { } basePrefab
+            ? BuildPrefab(basePrefab, prefab.DisplayPath, prefab.BaseAt, scene, parent, instanceScope)
+            : Build(prefab.Root!, prefab.DisplayPath, scene, parent, instanceScope);
+        if (root is not null && prefab.Overrides is { } own) ApplyOverrides(own, prefab, root, scene, instanceScope, prefab.DisplayPath);
+        prefabChain.Pop();
+        return root;
+    }
+
+    /// <summary>Overrides by object id ("" for the root): object keys, field values by component id or type, and added components and children.</summary>
+    private void ApplyOverrides(JObject overrides, PrefabLibrary.Prefab prefab, GameObject root, Scene scene, string instanceScope, string file)
+    {
+        var rootId = prefab.RootId;
         foreach (var entry in overrides.Properties())
         {
-            var innerId = entry.Name.Length == 0 ? prefab.Root.Id ?? string.Empty : entry.Name;
-            if (!objects.TryGetValue(instanceScope + innerId, out var target) || entry.Value is not JObject o)
+            var innerId = entry.Name.Length == 0 ? rootId ?? string.Empty : entry.Name;
+            var target = entry.Name.Length == 0 || entry.Name == rootId ? root : objects.GetValueOrDefault(instanceScope + innerId);
+            if (target is null || entry.Value is not JObject o)
             {
-                errors.Add(file, entry, $"override names no object \"{entry.Name}\" of prefab \"{prefab.Path}\"");
+                errors.Add(file, entry, target is null
+                    ? $"override names no object \"{entry.Name}\" of prefab \"{prefab.Path}\""
+                    : $"the override of \"{entry.Name}\" must be an object, not {ContentTokens.Kind(entry.Value)}{ContentTokens.At(entry.Value)}");
                 continue;
             }
+            SceneFileReader.CheckOverrideKeys(o, file, errors);
             target.Name = ContentTokens.Text(o, "name", file, errors) ?? target.Name;
             ApplyObjectKeys(target, o, file);
-            if (o["components"] is not JObject comps)
+            if (ArrayUnder(o, SceneFileReader.AddComponentsKey, file) is { } added)
+                AddComponents(target, innerId, SceneFileReader.ReadComponents(added, file, errors), instanceScope, file);
+            if (ArrayUnder(o, SceneFileReader.AddChildrenKey, file) is { } children)
             {
-                if (o["components"] is { } notComponents)
-                    errors.Add(file, notComponents, $"override \"components\" must be an object by component, not {ContentTokens.Kind(notComponents)}{ContentTokens.At(notComponents)}");
+                foreach (var child in SceneFileReader.ReadObjects(children, file, errors)) Build(child, file, scene, target.Transform, instanceScope);
+            }
+            if (o["components"] is JObject comps) OverrideComponents(comps, target, entry.Name, innerId, instanceScope, file);
+            else if (o["components"] is { } notComponents)
+                errors.Add(file, notComponents, $"override \"components\" must be an object by component, not {ContentTokens.Kind(notComponents)}{ContentTokens.At(notComponents)}");
+        }
+    }
+
+    private void OverrideComponents(JObject comps, GameObject target, string written, string innerId, string instanceScope, string file)
+    {
+        foreach (var c in comps.Properties())
+        {
+            var component = components.GetValueOrDefault($"{instanceScope}{innerId}#{c.Name}")
+                            ?? target.Components.FirstOrDefault(x => x.GetType().FullName?.Replace('+', '.') == c.Name);
+            if (component is null || c.Value is not JObject fields)
+            {
+                errors.Add(file, c, component is null
+                    ? $"override names no component \"{c.Name}\" on \"{written}\""
+                    : $"the override of component \"{c.Name}\" must be an object of field values, not {ContentTokens.Kind(c.Value)}{ContentTokens.At(c.Value)}");
                 continue;
             }
-            foreach (var c in comps.Properties())
+            ApplyEnabled(component, fields, file);
+            ApplyFields(component, fields, SceneFileReader.ComponentKeys, instanceScope, file);
+        }
+    }
+
+    /// <summary>The array under <paramref name="key"/>; null when absent, and reported when it is not an array.</summary>
+    private JArray? ArrayUnder(JObject owner, string key, string file)
+    {
+        var value = owner[key];
+        if (value is null or JArray) return (JArray?)value;
+        errors.Add(file, value, $"\"{key}\" must be an array, not {ContentTokens.Kind(value)}{ContentTokens.At(value)}");
+        return null;
+    }
+
+    private void AddComponents(GameObject go, string? objectId, IEnumerable<ComponentNode> written, string scope, string file)
+    {
+        foreach (var cn in written)
+        {
+            var type = GameTypes.FindComponent(cn.TypeName);
+            if (type is null)
             {
-                var component = components.GetValueOrDefault($"{instanceScope}{innerId}#{c.Name}")
-                                ?? target.Components.FirstOrDefault(x => x.GetType().FullName?.Replace('+', '.') == c.Name);
-                if (component is null || c.Value is not JObject fields)
-                {
-                    errors.Add(file, c, $"override names no component \"{c.Name}\" on \"{entry.Name}\"");
-                    continue;
-                }
-                ApplyEnabled(component, fields, file);
-                ApplyFields(component, fields, SceneFileReader.ComponentKeys, instanceScope, file);
+                errors.Add(file, cn.Source, $"unknown component type \"{cn.TypeName}\"");
+                continue;
             }
+            var component = go.AddComponent(type);
+            if (cn.Id is not null && !components.TryAdd($"{scope}{objectId}#{cn.Id}", component))
+                errors.Add(file, cn.Source, $"duplicate component id \"{cn.Id}\" on \"{objectId}\"");
+            ApplyEnabled(component, cn.Source, file);
+            ApplyFields(component, cn.Source, SceneFileReader.ComponentKeys, scope, file);
         }
     }
 

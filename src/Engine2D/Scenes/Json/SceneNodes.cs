@@ -22,17 +22,40 @@ internal sealed class ComponentNode
     public required JObject Source { get; init; }
 }
 
+/// <summary>
+/// A prefab file as written: an object tree under "root", or a variant that names its "base" prefab
+/// and the "overrides" it applies to the base's objects.
+/// </summary>
+internal sealed class PrefabNode
+{
+    public ObjectNode? Root { get; init; }
+    public string? Base { get; init; }
+    public IJsonLineInfo? BaseAt { get; init; }
+    public JObject? Overrides { get; init; }
+}
+
 /// <summary>Reads the object tree of a scene or prefab file, reporting shape errors with their line.</summary>
 internal static class SceneFileReader
 {
     public const int Format = 1;
+    public const string OverridesKey = "overrides";
+    public const string BaseKey = "base";
 
     private static readonly HashSet<string> ObjectKeys = new(StringComparer.Ordinal)
     {
-        "id", "name", "active", "position", "rotation", "scale", "components", "children", "prefab", "overrides",
+        "id", "name", "active", "position", "rotation", "scale", "components", "children", "prefab", OverridesKey,
     };
 
     private static readonly string[] ListKeys = ["components", "children"];
+
+    public const string AddComponentsKey = "addComponents";
+    public const string AddChildrenKey = "addChildren";
+
+    /// <summary>What an override of one object of a prefab may say: its own keys, field values by component, and what it adds.</summary>
+    private static readonly HashSet<string> OverrideKeys = new(StringComparer.Ordinal)
+    {
+        "name", "active", "position", "rotation", "scale", "components", AddComponentsKey, AddChildrenKey,
+    };
 
     /// <summary>The engine's own keys on a component; they start with "$" so that any field name stays free for content.</summary>
     public const string TypeKey = "$type";
@@ -61,13 +84,63 @@ internal static class SceneFileReader
         return result;
     }
 
-    /// <summary>The "root" object of a prefab file.</summary>
-    public static ObjectNode? ReadPrefab(JObject file, string path, ContentErrors errors)
+    /// <summary>The "root" object of a prefab file, or the base and overrides of a variant; null when it is neither.</summary>
+    public static PrefabNode? ReadPrefab(JObject file, string path, ContentErrors errors)
     {
         CheckFormat(file, path, errors);
-        if (file["root"] is JObject) return ReadObject(file["root"]!, path, errors);
-        errors.Add(path, file, "a prefab file needs a \"root\" object");
+        if (file[BaseKey] is { Type: not JTokenType.Null } baseToken)
+        {
+            if (ContentTokens.Text(file, BaseKey, path, errors) is not { } basePath) return null;
+            if (file["root"] is { } root) errors.Add(path, root, $"a prefab variant changes its base through \"{OverridesKey}\" and has no \"root\" of its own");
+            var overrides = file[OverridesKey];
+            if (overrides is not null and not JObject)
+            {
+                errors.Add(path, overrides, $"\"{OverridesKey}\" must be an object by object id, not {ContentTokens.Kind(overrides)}{ContentTokens.At(overrides)}");
+                overrides = null;
+            }
+            return new PrefabNode { Base = basePath, BaseAt = baseToken, Overrides = (JObject?)overrides };
+        }
+        if (file[OverridesKey] is { } stray) errors.Add(path, stray, $"\"{OverridesKey}\" of a prefab file need a \"{BaseKey}\" prefab to apply to");
+        if (file["root"] is JObject) return ReadObject(file["root"]!, path, errors) is { } node ? new PrefabNode { Root = node } : null;
+        errors.Add(path, file, $"a prefab file needs a \"root\" object or a \"{BaseKey}\" prefab");
         return null;
+    }
+
+    /// <summary>Reports the keys of one override entry that are not override keys.</summary>
+    public static void CheckOverrideKeys(JObject entry, string path, ContentErrors errors)
+    {
+        foreach (var p in entry.Properties())
+        {
+            if (!OverrideKeys.Contains(p.Name)) errors.Add(path, p, $"unknown override key \"{p.Name}\"{ContentTokens.At(p.Value)}");
+        }
+    }
+
+    /// <summary>The components written in an array (an object's "components", an override's "addComponents").</summary>
+    public static List<ComponentNode> ReadComponents(JArray written, string path, ContentErrors errors)
+    {
+        var result = new List<ComponentNode>();
+        foreach (var c in written)
+        {
+            if (c is not JObject co || co[TypeKey] is null or { Type: JTokenType.Null })
+            {
+                errors.Add(path, c, $"a component needs a \"{TypeKey}\"");
+                continue;
+            }
+            if (ContentTokens.Text(co, TypeKey, path, errors) is not { } typeName) continue;
+            result.Add(new ComponentNode { TypeName = typeName, Id = ContentTokens.Text(co, IdKey, path, errors), Source = co });
+        }
+        return result;
+    }
+
+    /// <summary>The objects written in an array (an object's "children", an override's "addChildren").</summary>
+    public static List<ObjectNode> ReadObjects(JArray written, string path, ContentErrors errors)
+    {
+        var result = new List<ObjectNode>();
+        foreach (var c in written)
+        {
+            if (ReadObject(c, path, errors) is { } child) result.Add(child);
+        }
+        return result;
     }
 
     private static void CheckFormat(JObject file, string path, ContentErrors errors)
@@ -90,33 +163,14 @@ internal static class SceneFileReader
             if (!ObjectKeys.Contains(p.Name)) errors.Add(path, p, $"unknown object key \"{p.Name}\"");
         }
         var node = new ObjectNode { Id = ContentTokens.Text(o, "id", path, errors), Source = o, Prefab = ContentTokens.Text(o, "prefab", path, errors) };
-        if (o["components"] is JArray comps)
-        {
-            foreach (var c in comps)
-            {
-                if (c is not JObject co || co[TypeKey] is null or { Type: JTokenType.Null })
-                {
-                    errors.Add(path, c, $"a component needs a \"{TypeKey}\"");
-                    continue;
-                }
-                if (ContentTokens.Text(co, TypeKey, path, errors) is not { } typeName) continue;
-                node.Components.Add(new ComponentNode { TypeName = typeName, Id = ContentTokens.Text(co, IdKey, path, errors), Source = co });
-            }
-        }
-        if (o["children"] is JArray children)
-        {
-            foreach (var c in children)
-            {
-                var child = ReadObject(c, path, errors);
-                if (child is not null) node.Children.Add(child);
-            }
-        }
+        if (o["components"] is JArray comps) node.Components.AddRange(ReadComponents(comps, path, errors));
+        if (o["children"] is JArray children) node.Children.AddRange(ReadObjects(children, path, errors));
         foreach (var list in ListKeys)
         {
             if (o[list] is { } value and not JArray) errors.Add(path, value, $"\"{list}\" must be an array, not {ContentTokens.Kind(value)}{ContentTokens.At(value)}");
         }
         if (node.Prefab is not null && (node.Components.Count > 0 || node.Children.Count > 0))
-            errors.Add(path, o, "a prefab instance takes overrides, not components or children of its own");
+            errors.Add(path, o, $"a prefab instance takes overrides, not components or children of its own (its overrides may add them with \"{AddComponentsKey}\" and \"{AddChildrenKey}\")");
         return node;
     }
 }

@@ -13,12 +13,12 @@ public sealed class ObjectSettings : SettingsAsset, IContainerObject, IContainer
     /// <summary>Every id in table order, as of the last <see cref="Init"/> or <see cref="SetCollection"/>.</summary>
     public IReadOnlyList<string> Ids => ids;
 
-    public void Init() => RebuildIds();
+    public void Init() => Prepare();
 
     public void SetCollection(List<ObjectData> data)
     {
         _data = data;
-        RebuildIds();
+        Prepare();
     }
 
     /// <summary>The shared row of an id (the first one in table order) with its cache built; null when absent.</summary>
@@ -40,5 +40,15 @@ public sealed class ObjectSettings : SettingsAsset, IContainerObject, IContainer
 
     private ObjectData? Find(string id) => _data.Find(d => d.Id == id);
 
-    private void RebuildIds() => ids = _data.Select(d => d.Id).ToArray();
+    /// <summary>A hand-edited table may hold a null row: it is left out (the caller's list untouched), so every lookup can rely on its rows.</summary>
+    private void Prepare()
+    {
+        var dropped = _data.Count(d => d is null);
+        if (dropped > 0)
+        {
+            _data = _data.Where(d => d is not null).ToList();
+            Log.Error($"Таблица объектов '{ResourcePath}': пустых строк пропущено: {dropped}.");
+        }
+        ids = _data.Select(d => d.Id).ToArray();
+    }
 }
