@@ -19,6 +19,8 @@ namespace Engine2D;
 /// (only for a component that was created).</item>
 /// </list>
 /// A notification that throws is logged with the component as context; the others still run.
+/// The timed work a component owns (its delayed calls and routines, tweens and timed actions on
+/// any clock) ends, without another call, when it is destroyed.
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -91,7 +93,10 @@ public abstract class Component : EngineObject
     /// <paramref name="seconds"/> of scaled time. The call happens whether or not the component is
     /// enabled or its object active; it is dropped when the component is destroyed.
     /// </summary>
-    public void Invoke(string methodName, float seconds) => Engine.World.DelayedCalls.Schedule(this, methodName, seconds);
+    public void Invoke(string methodName, float seconds) => Invoke(methodName, seconds, Clock.Game);
+
+    /// <summary>As <see cref="Invoke(string, float)"/>, counting the seconds on <paramref name="clock"/> (a paused clock holds the call).</summary>
+    public void Invoke(string methodName, float seconds, Clock clock) => Engine.World.DelayedCalls.Schedule(this, methodName, seconds, clock);
 
     /// <summary>Cancels the pending delayed calls of <paramref name="methodName"/> on this component.</summary>
     public void CancelInvoke(string methodName) => Engine.World.DelayedCalls.Cancel(this, methodName);
@@ -107,7 +112,10 @@ public abstract class Component : EngineObject
     /// <see cref="WaitForSecondsRealtime"/>, <see cref="WaitUntil"/>, another routine or an
     /// <see cref="IEnumerator"/>. Routines stop when the object goes inactive or the component is destroyed.
     /// </summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Engine.World.Routines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => StartCoroutine(routine, Clock.Game);
+
+    /// <summary>As <see cref="StartCoroutine(IEnumerator)"/>, its <see cref="WaitForSeconds"/> counting on <paramref name="clock"/>.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine, Clock clock) => Engine.World.Routines.Start(this, routine, clock);
 
     public void StopCoroutine(Coroutine? routine) => Engine.World.Routines.Stop(routine);
 

@@ -5,12 +5,16 @@ namespace Engine2D;
 /// <summary>Handle of a running routine; can itself be yielded to wait for the routine's end.</summary>
 public sealed class Coroutine
 {
-    internal Coroutine(Component owner)
+    internal Coroutine(Component owner, Clock clock)
     {
         Owner = owner;
+        Clock = clock;
     }
 
     internal Component Owner { get; }
+
+    /// <summary>The clock its <see cref="WaitForSeconds"/> count on.</summary>
+    internal Clock Clock { get; }
     internal Stack<IEnumerator> Frames { get; } = new();
     internal object? Waiting { get; set; }
     internal double WaitUntilTime { get; set; }
@@ -18,7 +22,7 @@ public sealed class Coroutine
     public bool IsDone { get; internal set; }
 }
 
-/// <summary>Waits a number of seconds of scaled time.</summary>
+/// <summary>Waits a number of seconds on the routine's clock (scaled game time unless it was started on another).</summary>
 public sealed class WaitForSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;
@@ -43,9 +47,9 @@ internal sealed class Routines
 
     public int Count => running.Count;
 
-    public Coroutine Start(Component owner, IEnumerator routine)
+    public Coroutine Start(Component owner, IEnumerator routine, Clock clock)
     {
-        var handle = new Coroutine(owner);
+        var handle = new Coroutine(owner, clock);
         if (owner.IsDestroyed || !owner.GameObject.IsLive)
         {
             Log.Warning($"Routine not started: '{owner.Name}' is inactive or destroyed.", owner);
@@ -89,8 +93,8 @@ internal sealed class Routines
     private static bool IsReady(Coroutine r) => r.Waiting switch
     {
         null => true,
-        WaitForSeconds => Time.HasReached(r.WaitUntilTime, scaled: true),
-        WaitForSecondsRealtime => Time.HasReached(r.WaitUntilTime, scaled: false),
+        WaitForSeconds => r.Clock.HasReached(r.WaitUntilTime),
+        WaitForSecondsRealtime => Clock.Unscaled.HasReached(r.WaitUntilTime),
         WaitUntil w => w.Condition(),
         Coroutine other => other.IsDone,
         _ => true,
@@ -126,11 +130,11 @@ internal sealed class Routines
                     continue;
                 case WaitForSeconds w:
                     r.Waiting = w;
-                    r.WaitUntilTime = Time.ElapsedSeconds + w.Seconds;
+                    r.WaitUntilTime = r.Clock.Now + w.Seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     r.Waiting = w;
-                    r.WaitUntilTime = Time.UnscaledElapsedSeconds + w.Seconds;
+                    r.WaitUntilTime = Clock.Unscaled.Now + w.Seconds;
                     return;
                 case WaitUntil w:
                     if (w.Condition()) continue;

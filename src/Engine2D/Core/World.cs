@@ -7,7 +7,7 @@ namespace Engine2D;
 /// <item>the frame's input events are applied, and pointer events reach world colliders;</item>
 /// <item>components waiting to start get <see cref="Component.Start"/>;</item>
 /// <item><see cref="Component.Update"/> on every started, enabled component;</item>
-/// <item>delayed calls that fell due, then routines;</item>
+/// <item>delayed calls that fell due, the work on the engine's clocks (tweens), then routines;</item>
 /// <item><see cref="Component.LateUpdate"/>;</item>
 /// <item>scene loads and unloads advance (activation creates and enables, then raises the loaded notification);</item>
 /// <item>destruction asked for during the frame is committed;</item>
@@ -91,6 +91,7 @@ internal sealed class World
         RunStarts();
         updates.Walk();
         DelayedCalls.Run();
+        Time.RunClockWork();
         Routines.Step();
         lateUpdates.Walk();
         Scenes.Step();

@@ -3,7 +3,7 @@ using Engine2D.UI;
 
 namespace FernhollowEngine.Common;
 
-/// <summary>Fades the alpha of a user-interface group, linearly, on the global clock.</summary>
+/// <summary>Fades the alpha of a user-interface group, linearly, on the global clock; the fade ends with the group.</summary>
 public sealed class CanvasAlphaLerp : CommonLerp
 {
     private readonly CanvasGroup? group;
@@ -22,11 +22,7 @@ public sealed class CanvasAlphaLerp : CommonLerp
     }
 
     /// <summary>Fades <paramref name="target"/> from the alpha it has now to <paramref name="alpha"/>.</summary>
-    public void SetAlpha(CanvasGroup target, float alpha)
-    {
-        var from = target.Alpha;
-        Run(t => target.Alpha = from + (alpha - from) * Math.Clamp(t, 0f, 1f), () => target.Alpha = alpha);
-    }
+    public void SetAlpha(CanvasGroup target, float alpha) => Run(target, target.Alpha, alpha, a => target.Alpha = a);
 
     /// <summary>Sets its group's alpha at once; a fade under way goes on.</summary>
     public void SetAlphaWithoutLerp(float alpha)

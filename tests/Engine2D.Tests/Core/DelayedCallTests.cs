@@ -96,4 +96,44 @@ public class DelayedCallTests
 
         Assert.Contains(host.LogCapture.Errors, m => m.Contains("Ring") && m.Contains(nameof(Receiver)));
     }
+
+    [Fact]
+    public void Invoke_on_a_given_clock_counts_its_seconds_and_waits_while_that_clock_is_paused()
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        var receiver = new GameObject("Bell").AddComponent<Receiver>();
+        var level = new Clock("level");
+
+        receiver.Invoke("Ping", 1f, level);
+        host.RunSeconds(2f);
+        level.Advance(0.5f);
+        level.IsPaused = true;
+        level.Advance(5f);
+        host.Step();
+        Assert.Empty(journal);
+        Assert.True(receiver.IsInvoking("Ping"));
+
+        level.IsPaused = false;
+        level.Advance(0.5f);
+        host.Step();
+
+        Assert.Equal(["Bell.Ping"], journal.Lines());
+    }
+
+    [Fact]
+    public void Calls_on_different_clocks_due_in_one_frame_run_in_the_order_they_fell_due()
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        var (onGame, onLevel) = (new GameObject("game").AddComponent<Receiver>(), new GameObject("level").AddComponent<Receiver>());
+        var level = new Clock("level");
+
+        onGame.Invoke("Ping", 0.4f);
+        onLevel.Invoke("Ping", 0.2f, level);
+        level.Advance(0.5f);
+        host.Step(1, 0.5f);
+
+        Assert.Equal(["level", "game"], journal.Select(n => n.Who));
+    }
 }

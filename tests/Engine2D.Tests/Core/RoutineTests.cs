@@ -164,4 +164,26 @@ public class RoutineTests
         Assert.True(childRoutine.IsDone);
         Assert.Equal(3, doomedFrames.Count);
     }
+
+    [Fact]
+    public void WaitForSeconds_counts_on_the_clock_the_routine_was_started_on()
+    {
+        using var host = new HeadlessHost();
+        var routines = new GameObject("Runner").AddComponent<RoutineHost>();
+        var level = new Clock("level");
+        IEnumerator Wait()
+        {
+            yield return new WaitForSeconds(1f);
+        }
+
+        var waiting = routines.StartCoroutine(Wait(), level);
+        host.RunSeconds(3f);
+        level.Advance(0.75f);
+        host.Step();
+        Assert.False(waiting.IsDone);
+        level.Advance(0.25f);
+        host.Step();
+
+        Assert.True(waiting.IsDone);
+    }
 }

@@ -111,6 +111,34 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(0, Shown());
     }
 
+    [Theory]
+    [InlineData("sprite")]
+    [InlineData("graphic")]
+    [InlineData("group")]
+    public void AFadeEndsWithWhatItFadesWithoutAnotherCall(string faded)
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        var go = new GameObject("Panel");
+        var (sprite, graphic, group) = (go.AddComponent<SpriteRenderer>(), go.AddComponent<Image>(), go.AddComponent<CanvasGroup>());
+        CommonLerp lerp = faded == "group" ? new CanvasAlphaLerp(group, 2f) : new ColorLerp(2f);
+        switch (lerp)
+        {
+            case CanvasAlphaLerp alpha: alpha.SetAlpha(0f); break;
+            case ColorLerp color when faded == "sprite": color.SetColor(sprite, Color.Red); break;
+            case ColorLerp color: color.SetColor(graphic, Color.Red); break;
+        }
+        host.Step(1, 0.25f);
+        Assert.True(lerp.IsRunning);
+
+        EngineObject.DestroyImmediate(faded switch { "sprite" => sprite, "graphic" => graphic, _ => group });
+        host.Step(4, 0.25f);
+
+        Assert.False(lerp.IsRunning);
+        Assert.Equal(0, TimeManager.GlobalClock!.Work.Count);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
     private static void SetField(Component component, string field, object? value) =>
         ContentMembers.Find(component.GetType(), field)!.Set(component, value);
 }

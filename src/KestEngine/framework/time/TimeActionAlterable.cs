@@ -1,10 +1,12 @@
+using Engine2D;
+
 namespace FernhollowEngine.Common.Times;
 
 /// <summary>
 /// A timed action its creator keeps a handle to, to cancel, pause, re-time or shift it while it
 /// runs. The handle stays readable once the action has left its clock.
 /// </summary>
-public sealed class TimeActionAlterable : ITimeAction
+public sealed class TimeActionAlterable : ClockWork, ITimeAction
 {
     private TimeAction timeAction;
 
@@ -26,6 +28,8 @@ public sealed class TimeActionAlterable : ITimeAction
     public bool IsCanceled { get; set; }
 
     public bool OnUpdate(float timeNow) => !IsCanceled && timeAction.OnUpdate(timeNow);
+
+    protected override bool Step(double now) => OnUpdate((float)now);
 
     /// <summary>Nothing more is called; the clock drops the action at its next step.</summary>
     public void Cancel() => IsCanceled = true;

@@ -1,48 +1,58 @@
+using Engine2D;
+
 namespace FernhollowEngine.Common.Times;
 
 /// <summary>
-/// One clock's actions in the order they were put. A step walks them by index, so actions put by a
-/// callback during the walk are reached in the same walk; finished ones are squeezed out as the walk
-/// goes, so a step allocates nothing.
+/// The timed actions put on one clock, in the order they were put, among the clock's other work. An
+/// action belongs to the owner it is put with, else to the component whose method one of its
+/// callbacks is; an action of lambdas that keep local values belongs to nothing.
 /// </summary>
 internal sealed class TimeActionList
 {
-    private readonly List<ITimeAction> actions = new();
-    private bool clearedDuringWalk;
+    private readonly ClockWorkList actions;
+
+    /// <summary>A list of its own, walked by its holder.</summary>
+    public TimeActionList() : this(new ClockWorkList())
+    {
+    }
+
+    /// <summary>The actions go onto <paramref name="clockWork"/>, the work list of a clock.</summary>
+    public TimeActionList(ClockWorkList clockWork)
+    {
+        actions = clockWork;
+    }
 
     public int Count => actions.Count;
 
-    /// <summary>The action is boxed here once; the walk then updates the box in place.</summary>
     public void Put(float start, float time, Action<float>? callback, Action? complete) =>
-        actions.Add(new TimeAction(start, time, callback, complete));
+        Put(start, time, callback, complete, WorkOwner.Of(callback, complete));
 
-    public TimeActionAlterable PutAlterable(float start, float time, Action<float>? callback, Action? complete)
+    /// <summary>The action is kept by value in one holder; the walk updates it in place.</summary>
+    public void Put(float start, float time, Action<float>? callback, Action? complete, WorkOwner owner) =>
+        actions.Add(new TimeActionHolder(new TimeAction(start, time, callback, complete)), owner);
+
+    public TimeActionAlterable PutAlterable(float start, float time, Action<float>? callback, Action? complete) =>
+        PutAlterable(start, time, callback, complete, WorkOwner.Of(callback, complete));
+
+    public TimeActionAlterable PutAlterable(float start, float time, Action<float>? callback, Action? complete, WorkOwner owner)
     {
         var action = new TimeActionAlterable(new TimeAction(start, time, callback, complete));
-        actions.Add(action);
+        actions.Add(action, owner);
         return action;
     }
 
-    public void Clear()
-    {
-        actions.Clear();
-        clearedDuringWalk = true;
-    }
+    public void Clear() => actions.Clear();
 
-    public void Walk(float timeNow)
+    /// <summary>Drops, without a call, the actions of no owner and those whose owner has gone.</summary>
+    public void DropUnowned() => actions.DropWhere(static owner => owner.IsNone || owner.HasEnded);
+
+    /// <summary>Steps every action (and the clock's other work) at clock time <paramref name="timeNow"/>.</summary>
+    public void Walk(double timeNow) => actions.Walk(timeNow);
+
+    private sealed class TimeActionHolder(TimeAction action) : ClockWork
     {
-        clearedDuringWalk = false;
-        var kept = 0;
-        for (var next = 0; next < actions.Count; next++)
-        {
-            var action = actions[next];
-            var stays = action.OnUpdate(timeNow);
-            // A callback emptied the clock: what it holds now was put after the clear and waits for the next step.
-            if (clearedDuringWalk) return;
-            if (!stays) continue;
-            if (kept != next) actions[kept] = action;
-            kept++;
-        }
-        actions.RemoveRange(kept, actions.Count - kept);
+        private TimeAction action = action;
+
+        protected override bool Step(double now) => action.OnUpdate((float)now);
     }
 }

@@ -4,15 +4,15 @@ using FernhollowEngine.Common.Times;
 namespace FernhollowEngine.Common;
 
 /// <summary>
-/// Base of the timed fades: one fade at a time, on the global clock, so a fade started while the
-/// game is paused still runs to its end. Starting a fade cancels the one under way.
+/// Base of the timed fades: one fade at a time, a tween on the global clock, so a fade started while
+/// the game is paused still runs to its end. Starting a fade cancels the one under way.
 /// </summary>
 public abstract class CommonLerp
 {
     private const string NoClockMessage = "Нет глобальных часов TimeManager: плавный переход заменён мгновенным.";
 
     protected float time;
-    protected TimeActionAlterable? timeAction;
+    protected Tween? tween;
 
     protected CommonLerp(float time)
     {
@@ -20,30 +20,30 @@ public abstract class CommonLerp
     }
 
     /// <summary>Whether a fade is under way.</summary>
-    public bool IsRunning => timeAction is not null;
+    public bool IsRunning => tween is { IsRunning: true };
 
     /// <summary>Stops the fade under way where it is; its end is not applied.</summary>
     public void Cancel()
     {
-        timeAction?.Cancel();
-        timeAction = null;
+        tween?.Cancel();
+        tween = null;
     }
 
     /// <summary>
-    /// Cancels the running fade, then calls <paramref name="step"/> with the progress (0 to 1) on
-    /// each step of the global clock and <paramref name="finish"/> once at the end. Without a
-    /// clock the fade ends at once: a dialog faded in must never stay invisible.
+    /// Cancels the running fade, then moves the value of <paramref name="owner"/> from
+    /// <paramref name="from"/> to <paramref name="to"/> over the fade's time, linearly, ending exactly
+    /// on <paramref name="to"/>; the fade ends with its owner. Without a clock the fade ends at once:
+    /// a dialog faded in must never stay invisible.
     /// </summary>
-    protected void Run(Action<float> step, Action finish)
+    protected void Run<T>(Component owner, T from, T to, Action<T> apply)
     {
         Cancel();
-        timeAction = TimeManager.PutTimeGlobalActionAlterable(time, step, () =>
+        if (TimeManager.GlobalClock is not { } clock)
         {
-            timeAction = null;
-            finish();
-        });
-        if (timeAction is not null) return;
-        Log.Warning(NoClockMessage);
-        finish();
+            Log.Warning(NoClockMessage);
+            apply(to);
+            return;
+        }
+        tween = Tween.Start(owner, from, to, time, apply, clock, onComplete: () => tween = null);
     }
 }

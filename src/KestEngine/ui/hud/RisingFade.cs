@@ -4,19 +4,19 @@ using Engine2D.UI;
 
 namespace FernhollowEngine.Gameplay.ResourceSystem.UI;
 
-/// <summary>Floats its interface element upwards while fading it out, over <see cref="time"/> seconds.</summary>
+/// <summary>Floats its interface element upwards while fading it out, over <see cref="time"/> seconds of game time from its creation.</summary>
 public sealed class RisingFade : Component
 {
     [SerializeField] private float rise = 80f;
     [SerializeField] private float time = 2f;
 
-    private float elapsed;
-
-    protected override void Update()
+    protected override void Awake()
     {
-        elapsed += Time.DeltaTime;
-        var progress = Math.Clamp(elapsed / time, 0f, 1f);
-        if (GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition += new Vector2(0f, rise * Time.DeltaTime / time);
-        if (GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f - progress * progress;
+        if (GetComponent<RectTransform>() is { } rect)
+        {
+            var from = rect.AnchoredPosition;
+            Tween.Start(this, from, from + new Vector2(0f, rise), time, position => rect.AnchoredPosition = position);
+        }
+        if (GetComponent<CanvasGroup>() is { } group) Tween.Start(this, 1f, 0f, time, alpha => group.Alpha = alpha, ease: Ease.InQuad);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine2D;
@@ -20,7 +19,9 @@ public sealed class UIResourceItemBarView : Component
 
     private string resName = string.Empty;
     private int m_count;
-    private Coroutine? giving;
+    // The rise of the "+N": its move, whose end shows the new total, and its fade.
+    private Tween? rising;
+    private Tween? fading;
     private Vector2 plusPosition;
 
     /// <summary>The resource this slot shows (or last showed), empty before the first.</summary>
@@ -78,38 +79,36 @@ public sealed class UIResourceItemBarView : Component
     /// <summary>A rise cut short by hiding the slot still ends with the right total.</summary>
     protected override void OnDisable()
     {
-        if (giving is null) return;
-        giving = null;
+        if (rising is null) return;
+        StopRise();
         EndRise();
     }
 
     private void OnGiveResources()
     {
-        StopCoroutine(giving);
-        giving = null;
-        if (!IsActiveAndEnabled)
+        StopRise();
+        if (!IsActiveAndEnabled || plusCountText is not { } plus)
         {
             EndRise();
             return;
         }
-        giving = StartCoroutine(Rise());
+        plus.Enabled = true;
+        plus.RectTransform.AnchoredPosition = plusPosition;
+        plus.Color = plus.Color.WithAlpha(1f);
+        fading = Tween.Start(this, 1f, 0f, giveAnimationTime, alpha => plus.Color = plus.Color.WithAlpha(alpha), ease: Ease.InCubic);
+        rising = Tween.Start(this, plusPosition, plusPosition + new Vector2(0f, plusRise), giveAnimationTime,
+            position => plus.RectTransform.AnchoredPosition = position, onComplete: () =>
+            {
+                rising = fading = null;
+                EndRise();
+            });
     }
 
-    private IEnumerator Rise()
+    private void StopRise()
     {
-        if (plusCountText is { } plus)
-        {
-            plus.Enabled = true;
-            for (var t = 0f; t < giveAnimationTime; t += Time.DeltaTime)
-            {
-                var progress = t / giveAnimationTime;
-                plus.RectTransform.AnchoredPosition = plusPosition + new Vector2(0f, plusRise * progress);
-                plus.Color = plus.Color.WithAlpha(1f - progress * progress * progress);
-                yield return null;
-            }
-        }
-        giving = null;
-        EndRise();
+        rising?.Cancel();
+        fading?.Cancel();
+        rising = fading = null;
     }
 
     private void EndRise()

@@ -31,8 +31,9 @@ public sealed class UIResourcesView : Component
     private readonly Action<object?> stockChanged;
     private readonly Action<object?> resourcesMissing;
 
-    // One blink per slot, so a new report can stop every blink still running, not only the last.
+    // One blink and one fade back per slot, so a new report can stop every one still running, not only the last.
     private TimeActionAlterable?[] blinks = [];
+    private Tween?[] fadesBack = [];
     private float startSize;
 
     public UIResourcesView()
@@ -110,6 +111,7 @@ public sealed class UIResourcesView : Component
     {
         startSize = RectTransform.SizeDelta.X;
         blinks = new TimeActionAlterable?[resourcesView.Count];
+        fadesBack = new Tween?[resourcesView.Count];
         EM.StartListening(ResourceEventTypes.Update, stockChanged);
         EM.StartListening(ResourceEventTypes.MissingResources, resourcesMissing);
         _instance ??= this;
@@ -136,30 +138,28 @@ public sealed class UIResourcesView : Component
 
     private void Blink(int index, UIResourceItemBarView slot)
     {
-        blinks[index] = TimeManager.PutTimeActionAlterable(duration,
+        blinks[index] = TimeManager.PutTimeActionAlterable(slot, duration,
             _ => slot.SetColor(Color.Lerp(blinkStartColor, blinkColor, PingPong(Time.ElapsedTime * intensity))),
             () => FadeBack(index, slot));
     }
 
     private void FadeBack(int index, UIResourceItemBarView slot)
     {
-        var from = slot.GetColor();
-        blinks[index] = TimeManager.PutTimeActionAlterable(FadeBackTime / intensity,
-            progress => slot.SetColor(Color.Lerp(from, Color.White, progress)),
-            () =>
-            {
-                slot.SetColor(Color.White);
-                blinks[index] = null;
-            });
+        blinks[index] = null;
+        if (TimeManager.LevelClock is not { } clock) return;
+        fadesBack[index] = Tween.Start(slot, slot.GetColor(), Color.White, FadeBackTime / intensity, slot.SetColor, clock,
+            onComplete: () => fadesBack[index] = null);
     }
 
     private void StopBlinks()
     {
         for (var i = 0; i < blinks.Length; i++)
         {
-            if (blinks[i] is not { } running) continue;
-            running.Cancel();
+            if (blinks[i] is null && fadesBack[i] is null) continue;
+            blinks[i]?.Cancel();
+            fadesBack[i]?.Cancel();
             blinks[i] = null;
+            fadesBack[i] = null;
             resourcesView[i].SetColor(Color.White);
         }
     }

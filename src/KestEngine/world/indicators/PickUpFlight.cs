@@ -9,6 +9,7 @@ namespace FernhollowEngine.Gameplay.Indicators;
 /// <summary>
 /// Flies a pick-up to its resource's slot in the resource bar, in front of everything, for one
 /// second on the level clock; unless it is to stay away, it is back where it was 1.1 s after it left.
+/// Both end with the pick-up.
 /// </summary>
 public sealed class PickUpFlight : Component, IPickUpFlight
 {
@@ -22,13 +23,10 @@ public sealed class PickUpFlight : Component, IPickUpFlight
         var target = camera.ScreenToWorldPoint(slot);
         var end = isSpecial ? new Vector3(target.X + 1f, target.Y, FrontDepth) : new Vector3(target.X - 0.2f, target.Y - 0.5f, FrontDepth);
         Transform.Position = start with { Z = FrontDepth };
-        TimeManager.PutTimeAction(IPickUpFlight.FlightTime, progress => Place(Vector3.Lerp(start, end, Math.Clamp(progress, 0f, 1f))), () => Place(end));
-        if (!staysAway) TimeManager.PutTimeAction(ReturnTime, () => Place(start));
+        if (TimeManager.LevelClock is { } clock) Tween.Start(this, start, end, IPickUpFlight.FlightTime, Place, clock);
+        if (!staysAway) TimeManager.PutTimeAction(this, ReturnTime, null, () => Place(start));
         return true;
     }
 
-    private void Place(Vector3 position)
-    {
-        if (!IsDestroyed) Transform.Position = position;
-    }
+    private void Place(Vector3 position) => Transform.Position = position;
 }

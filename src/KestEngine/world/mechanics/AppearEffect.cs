@@ -6,7 +6,8 @@ namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
 /// <summary>
 /// The bounce of a pick-up that has just appeared: four moves of 0.25 s on the level clock, first
-/// dropping in from 0.3 above, with its collider off so it cannot be picked up mid-bounce.
+/// dropping in from 0.3 above, with its collider off so it cannot be picked up mid-bounce. The
+/// bounce ends with the pick-up.
 /// </summary>
 public static class AppearEffect
 {
@@ -28,18 +29,8 @@ public static class AppearEffect
             if (collider is { IsDestroyed: false }) collider.Enabled = true;
             return;
         }
-        var (from, to) = (points[step], points[step + 1]);
-        TimeManager.PutTimeAction(StepTime,
-            progress => Place(target, Vector3.Lerp(from, to, progress)),
-            () =>
-            {
-                Place(target, to);
-                Move(target, points, step + 1, collider);
-            });
-    }
-
-    private static void Place(GameObject target, Vector3 position)
-    {
-        if (!target.IsDestroyed) target.Transform.Position = position;
+        if (TimeManager.LevelClock is not { } clock) return;
+        Tween.Start(target, points[step], points[step + 1], StepTime, position => target.Transform.Position = position, clock,
+            onComplete: () => Move(target, points, step + 1, collider));
     }
 }

@@ -24,10 +24,12 @@ public static class ClockKinds
     public static bool IsAlterable(this ClockKind kind) => kind.ToString().Contains("Alterable", StringComparison.Ordinal);
 
     /// <summary>Puts through the form <paramref name="kind"/> names; the handle when that form gives one.</summary>
-    public static TimeActionAlterable? Put(this ClockKind kind, float time, ActionRecorder recorder)
+    public static TimeActionAlterable? Put(this ClockKind kind, float time, ActionRecorder recorder) =>
+        kind.Put(time, recorder.OnProgress, recorder.OnComplete);
+
+    /// <summary>As above, with the given callbacks (the progress one only where the form takes it).</summary>
+    public static TimeActionAlterable? Put(this ClockKind kind, float time, Action<float> progress, Action complete)
     {
-        Action<float> progress = recorder.OnProgress;
-        Action complete = recorder.OnComplete;
         switch (kind)
         {
             case ClockKind.Level: TimeManager.PutTimeAction(time, complete); return null;

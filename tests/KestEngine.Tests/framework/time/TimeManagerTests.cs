@@ -126,20 +126,62 @@ public sealed class TimeManagerTests : ClockFixture
     }
 
     [Fact]
-    public void TheClocksSetTheEngineTimeScaleToTheDebugFactorEveryFrame()
+    public void TheDebugFactorMultipliesTheGameTimeScaleAndTheClocksLeaveBothAlone()
     {
         using var host = new HeadlessHost();
         StartClocks();
-        Time.TimeScale = 3f;
-        Run(host, Step);
-        Assert.Equal(1f, Time.TimeScale);
-
-        DebugHelperConsts.timeScale = 2f;
+        Time.TimeScale = 0.5f;
+        DebugHelperConsts.timeScale = 4f;
         Run(host, Step);
         var action = TimeManager.PutTimeGlobalActionAlterable(10f, null)!;
         Run(host, 1f);
 
-        Assert.Equal(2f, Time.TimeScale);
+        Assert.Equal((0.5f, 4f), (Time.TimeScale, DebugHelperConsts.timeScale));
         Assert.Equal(2f, action.CurrentTime);
+    }
+
+    [Theory]
+    [InlineData("tween")]
+    [InlineData("delayed call")]
+    [InlineData("routine")]
+    public void EngineWorkOnTheLevelClockStopsForThePauseAsTheTimedActionsDo(string kind)
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        var well = new GameObject("well").AddComponent<TimedProbe>();
+        var level = TimeManager.LevelClock!;
+        switch (kind)
+        {
+            case "tween": Tween.Start(well, 0f, 1f, 1f, well.OnProgress, level, onComplete: well.OnComplete); break;
+            case "delayed call": well.Invoke(nameof(TimedProbe.OnComplete), 1f, level); break;
+            default: well.StartCoroutine(well.CompleteAfter(1f), level); break;
+        }
+        Run(host, Step);
+
+        Pause(true);
+        Run(host, 3f);
+        Assert.Equal(0, well.Recorder.Completions);
+        Pause(false);
+        Run(host, Step);
+
+        Assert.Equal(1, well.Recorder.Completions);
+        Assert.Equal(Step * 2, level.Now);
+    }
+
+    /// <summary>Thirty frames of 1/60 s make a hair over 0.5 s; a clock time rounded to a float would make them a hair under.</summary>
+    [Fact]
+    public void ATweenOnTheLevelClockEndsInTheFrameItsTimeHasRun()
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        host.Step(30);
+        var well = new GameObject("well").AddComponent<TimedProbe>();
+        Tween.Start(well, 0f, 1f, 0.5f, well.OnProgress, TimeManager.LevelClock, onComplete: well.OnComplete);
+
+        host.Step(29);
+        Assert.Equal(0, well.Recorder.Completions);
+        host.Step();
+
+        Assert.Equal(1, well.Recorder.Completions);
     }
 }
