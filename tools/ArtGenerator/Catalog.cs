@@ -1,8 +1,10 @@
 using ArtGenerator.Output;
 using ArtGenerator.Pictures;
+using ArtGenerator.Pictures.Animated;
 using ArtGenerator.Pictures.Icons;
 using ArtGenerator.Pictures.Objects;
 using ArtGenerator.Pictures.Ui;
+using ArtGenerator.Pictures.Villager;
 
 namespace ArtGenerator;
 
@@ -14,7 +16,7 @@ public static class Catalog
         // The two full-screen pictures first: they take longest, so they start while the small ones fill the other cores.
         .. MenuBackground.All(), .. Meadow.All(),
         .. UiPanels.All(), .. UiButtons.All(), .. UiBars.All(), .. UiIcons.All(),
-        .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(),
-        .. MapObjects.All(), .. Worker.All(),
+        .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(), .. EffectFrames.All(), .. Particles.All(),
+        .. MapObjects.All(), .. Worker.All(), .. Villager.All(),
     ];
 }

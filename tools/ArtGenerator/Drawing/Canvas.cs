@@ -75,6 +75,38 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>A picture part way from <paramref name="from"/> (at 0) to <paramref name="to"/> (at 1), both of one size.</summary>
+    public static Canvas CrossFade(Canvas from, Canvas to, float t)
+    {
+        var mixed = new Canvas(from.Width, from.Height);
+        for (var i = 0; i < mixed.px.Length; i++) mixed.px[i] = from.px[i] + (to.px[i] - from.px[i]) * t;
+        return mixed;
+    }
+
+    /// <summary>A copy grown or shrunk by <paramref name="scale"/> about the point (cx, cy), sampled bilinearly.</summary>
+    public Canvas ScaledAbout(float scale, float cx, float cy)
+    {
+        var copy = new Canvas(Width, Height);
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                var sx = cx + (x + 0.5f - cx) / scale - 0.5f;
+                var sy = cy + (y + 0.5f - cy) / scale - 0.5f;
+                var (x0, y0) = ((int)MathF.Floor(sx), (int)MathF.Floor(sy));
+                var (tx, ty) = (sx - x0, sy - y0);
+                var d = (y * Width + x) * 4;
+                for (var ch = 0; ch < 4; ch++)
+                {
+                    var top = MathX.Lerp(At(x0, y0, ch), At(x0 + 1, y0, ch), tx);
+                    var bottom = MathX.Lerp(At(x0, y0 + 1, ch), At(x0 + 1, y0 + 1, ch), tx);
+                    copy.px[d + ch] = MathX.Lerp(top, bottom, ty);
+                }
+            }
+        return copy;
+    }
+
+    private float At(int x, int y, int channel) => x < 0 || y < 0 || x >= Width || y >= Height ? 0 : px[(y * Width + x) * 4 + channel];
+
     public Canvas Clone()
     {
         var copy = new Canvas(Width, Height);

@@ -13,11 +13,11 @@ public static class Worker
     private const float Hip = Height - Margin - 30;
     private static readonly SpriteSettings Feet = SpriteSettings.PivotAt(0.5f, Margin / (float)Height);
 
-    private static readonly Rgba Tunic = Palette.Leaf;
-    private static readonly Rgba Trousers = Rgba.Hex("#7a5537");
-    private static readonly Rgba Boots = Rgba.Hex("#4a3020");
-    private static readonly Rgba Hair = Rgba.Hex("#8a5a32");
-    private static readonly Rgba Cap = Rgba.Hex("#c7643f");
+    private static readonly Rgba Tunic = Outfit.Tunic;
+    private static readonly Rgba Trousers = Outfit.Trousers;
+    private static readonly Rgba Boots = Outfit.Boots;
+    private static readonly Rgba Hair = Outfit.Hair;
+    private static readonly Rgba Cap = Outfit.Cap;
 
     /// <summary>Leg swing in degrees (front leg, back leg) and how far the body rises, per frame.</summary>
     private static readonly (float Front, float Back, float Lift)[] Steps = [(24, -24, 0), (6, -6, 2.5f), (-24, 24, 0), (-6, 6, 2.5f)];

@@ -15,7 +15,8 @@ public readonly record struct Ground(float X, float Y);
 
 /// <summary>
 /// The objects of the first levels in their four looks: normal, selected (a warm glow around
-/// it), blocked (greyed, with a lock) and used. Each stands on its pivot at the base line.
+/// it), blocked (greyed, with a lock) and used, and the animation frames of those that
+/// recharge. Each stands on its pivot at the base line.
 /// </summary>
 public static class MapObjects
 {
@@ -47,14 +48,18 @@ public static class MapObjects
             yield return new Picture(id + "_normal", () => normal.Value, sprite);
             yield return new Picture(id + "_selected", () => Faces.Glowing(normal.Value, 6, 3.5f), sprite);
             yield return new Picture(id + "_blocked", () => Blocked(normal.Value), sprite);
-            yield return new Picture(id + "_used", () => Used(Paint(art, true)), sprite);
+            var used = new Lazy<Canvas>(() => Used(Paint(art, true)));
+            yield return new Picture(id + "_used", () => used.Value, sprite);
+            foreach (var frame in ObjectAnimations.For(art, Base(art), sprite, normal, used)) yield return frame;
         }
     }
+
+    private static Ground Base(ObjectArt art) => new(art.Width / 2f, art.Height - Margin);
 
     private static Canvas Paint(ObjectArt art, bool emptied)
     {
         var c = new Canvas(art.Width, art.Height);
-        art.Draw(c, new Ground(art.Width / 2f, art.Height - Margin), emptied);
+        art.Draw(c, Base(art), emptied);
         return c;
     }
 
