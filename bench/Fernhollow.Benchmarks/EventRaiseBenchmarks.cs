@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Engine2D;
 
 namespace Fernhollow.Benchmarks;
 
@@ -12,10 +13,13 @@ public class EventRaiseBenchmarks
 
     private readonly object payload = "LVL-01";
     private readonly CountingListener[] listeners = new CountingListener[ListenerCount];
+    private HeadlessHost host = null!;
 
+    /// <summary>The bus is the run's: a host makes the world the raises find.</summary>
     [GlobalSetup]
     public void Setup()
     {
+        host = new HeadlessHost();
         for (var i = 0; i < ListenerCount; i++)
         {
             listeners[i] = new CountingListener();
@@ -23,6 +27,9 @@ public class EventRaiseBenchmarks
             EM.StartListening(ValueId, listeners[i].OnValue);
         }
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void RaiseWithoutValue() => EM.Trigger(PlainId);

@@ -13,7 +13,7 @@ internal static class DisplayCheck
 {
     public const string X11SocketFolder = "/tmp/.X11-unix";
 
-    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan connectTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>Why no window can open, or null when one should (or when it cannot be told beforehand).</summary>
     public static string? Problem()
@@ -73,7 +73,7 @@ internal static class DisplayCheck
             return $"DISPLAY={display}: номер дисплея {name.Number} слишком велик для TCP";
         return Connects(new DnsEndPoint(name.NetworkHost, name.TcpPort))
             ? null
-            : $"X-сервер не отвечает на DISPLAY={display}: {name.NetworkHost}, порт {name.TcpPort}, не принял соединение за {ConnectTimeout.TotalSeconds:0} с";
+            : $"X-сервер не отвечает на DISPLAY={display}: {name.NetworkHost}, порт {name.TcpPort}, не принял соединение за {connectTimeout.TotalSeconds:0} с";
     }
 
     private static bool Connects(EndPoint endpoint)
@@ -81,7 +81,7 @@ internal static class DisplayCheck
         using var socket = endpoint is UnixDomainSocketEndPoint
             ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified)
             : new Socket(SocketType.Stream, ProtocolType.Tcp);
-        using var timeout = new CancellationTokenSource(ConnectTimeout);
+        using var timeout = new CancellationTokenSource(connectTimeout);
         try
         {
             socket.ConnectAsync(endpoint, timeout.Token).AsTask().GetAwaiter().GetResult();

@@ -14,8 +14,8 @@ internal sealed unsafe class GlfwFunctions
     /// <summary>GLFW_PLATFORM_WAYLAND: the library can open windows on a Wayland compositor.</summary>
     private const int WaylandPlatform = 0x00060003;
 
-    private static readonly string[] Anchors = ["InitWindow", "EndDrawing", "GetMousePosition"];
-    private static readonly string[] Needed = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwPlatformSupported"];
+    private static readonly string[] anchors = ["InitWindow", "EndDrawing", "GetMousePosition"];
+    private static readonly string[] needed = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwPlatformSupported"];
     private static readonly Lazy<(GlfwFunctions? Functions, string Why)> located = new(Locate);
 
     private readonly delegate* unmanaged[Cdecl]<IntPtr> getCurrentContext;
@@ -52,15 +52,15 @@ internal sealed unsafe class GlfwFunctions
         try
         {
             var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            var anchor = NativeLibrary.GetExport(library, Anchors[0]);
+            var anchor = NativeLibrary.GetExport(library, anchors[0]);
             if (MappedFile(anchor) is not { } path) return (null, "the Raylib library file was not found among the mapped files");
-            var offsets = ElfSymbols.ReadFunctions(path, Anchors.Concat(Needed).ToHashSet(StringComparer.Ordinal));
-            if (offsets is null || Needed.Any(n => !offsets.ContainsKey(n)) || Anchors.Any(n => !offsets.ContainsKey(n)))
+            var offsets = ElfSymbols.ReadFunctions(path, anchors.Concat(needed).ToHashSet(StringComparer.Ordinal));
+            if (offsets is null || needed.Any(n => !offsets.ContainsKey(n)) || anchors.Any(n => !offsets.ContainsKey(n)))
                 return (null, $"'{path}' keeps no symbol table with the window library's functions");
-            var loadedAt = anchor - (nint)offsets[Anchors[0]];
-            if (Anchors.Any(n => NativeLibrary.GetExport(library, n) != loadedAt + (nint)offsets[n]))
+            var loadedAt = anchor - (nint)offsets[anchors[0]];
+            if (anchors.Any(n => NativeLibrary.GetExport(library, n) != loadedAt + (nint)offsets[n]))
                 return (null, $"the symbol table of '{path}' does not match the loaded library");
-            return (new GlfwFunctions(Needed.ToDictionary(n => n, n => loadedAt + (nint)offsets[n])), string.Empty);
+            return (new GlfwFunctions(needed.ToDictionary(n => n, n => loadedAt + (nint)offsets[n])), string.Empty);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

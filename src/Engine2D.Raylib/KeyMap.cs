@@ -7,9 +7,9 @@ internal static class KeyMap
 {
     public static readonly (KeyboardKey Raylib, Key Key)[] Pairs = Build();
 
-    private static readonly Dictionary<int, Key> ByCode = Pairs.ToDictionary(p => (int)p.Raylib, p => p.Key);
+    private static readonly Dictionary<int, Key> byCode = Pairs.ToDictionary(p => (int)p.Raylib, p => p.Key);
 
-    public static bool TryGet(int raylibCode, out Key key) => ByCode.TryGetValue(raylibCode, out key);
+    public static bool TryGet(int raylibCode, out Key key) => byCode.TryGetValue(raylibCode, out key);
 
     private static (KeyboardKey, Key)[] Build()
     {

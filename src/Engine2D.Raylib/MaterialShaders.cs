@@ -46,7 +46,7 @@ internal sealed class MaterialShaders : IDisposable
         }
         """;
 
-    private static readonly Dictionary<string, (string Body, (string Name, float Default)[] Floats)> Programs = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, (string Body, (string Name, float Default)[] Floats)> programs = new(StringComparer.Ordinal)
     {
         [Shaders.WaveFill] = ("""
             uniform float _Value;
@@ -80,7 +80,7 @@ internal sealed class MaterialShaders : IDisposable
     {
         if (compiled.TryGetValue(name, out var known)) return known;
         Program? program = null;
-        if (!Programs.TryGetValue(name, out var source)) Log.Warning($"There is no shader '{name}'; pictures with it are drawn plainly.");
+        if (!programs.TryGetValue(name, out var source)) Log.Warning($"There is no shader '{name}'; pictures with it are drawn plainly.");
         else
         {
             var shader = Raylib.LoadShaderFromMemory(Vertex, FragmentHead + source.Body);

@@ -93,6 +93,9 @@ internal sealed class RaylibGraphics : IGraphicsDevice, IDisposable
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Engine2D.Color color) =>
         Raylib.DrawLineEx(Flip(from), Flip(to), thickness, ToRaylib(color));
 
+    public void DrawTriangleStrip(Texture2D? texture, ReadOnlySpan<StripVertex> vertices) =>
+        StripDrawing.Draw(texture is null ? null : textures.Get(texture), vertices);
+
     /// <summary>Bold is the text drawn twice a little apart; italic is the text slanted about its bottom.</summary>
     public unsafe void DrawText(string text, Vector2 topLeft, float fontSize, Engine2D.Color color, FontStyle style = FontStyle.Normal)
     {

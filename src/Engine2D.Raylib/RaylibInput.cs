@@ -14,7 +14,7 @@ internal sealed class RaylibInput : IInputDevice
 {
     public const string HearsEveryClickMessage = "Кнопки мыши слышны от библиотеки окон: щелчки короче кадра не теряются.";
 
-    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly MouseButton[] buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly HashSet<KeyboardKey> pressedNow = new();
     private readonly StringBuilder typed = new();
@@ -53,10 +53,10 @@ internal sealed class RaylibInput : IInputDevice
     /// <summary>Without the window library's reports: the changes Raylib saw between the last two frames.</summary>
     private void RecordFrameButtons(Vector2 at)
     {
-        for (var i = 0; i < Buttons.Length; i++)
+        for (var i = 0; i < buttons.Length; i++)
         {
-            if (Raylib.IsMouseButtonPressed(Buttons[i])) pointer.Record((PointerButton)i, pressed: true, at);
-            if (Raylib.IsMouseButtonReleased(Buttons[i])) pointer.Record((PointerButton)i, pressed: false, at);
+            if (Raylib.IsMouseButtonPressed(buttons[i])) pointer.Record((PointerButton)i, pressed: true, at);
+            if (Raylib.IsMouseButtonReleased(buttons[i])) pointer.Record((PointerButton)i, pressed: false, at);
         }
     }
 

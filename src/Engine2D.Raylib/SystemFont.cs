@@ -13,7 +13,7 @@ internal sealed class SystemFont : IDisposable
     /// <summary>Glyph height the atlas is rendered at; larger text is scaled up from it.</summary>
     private const int AtlasSize = 80;
 
-    private static readonly string[] LinuxFonts =
+    private static readonly string[] linuxFonts =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans.ttf",
@@ -29,7 +29,7 @@ internal sealed class SystemFont : IDisposable
     ];
 
     // Raylib reads single-font .ttf/.otf files only, so the collections (.ttc) of macOS are not tried.
-    private static readonly string[] MacFonts =
+    private static readonly string[] macFonts =
     [
         "/System/Library/Fonts/Supplemental/Arial.ttf",
         "/Library/Fonts/Arial.ttf",
@@ -72,7 +72,7 @@ internal sealed class SystemFont : IDisposable
             if (string.IsNullOrEmpty(fonts)) fonts = @"C:\Windows\Fonts";
             return [Path.Combine(fonts, "segoeui.ttf"), Path.Combine(fonts, "arial.ttf")];
         }
-        return OperatingSystem.IsMacOS() ? MacFonts : LinuxFonts;
+        return OperatingSystem.IsMacOS() ? macFonts : linuxFonts;
     }
 
     private static int[] Codepoints()

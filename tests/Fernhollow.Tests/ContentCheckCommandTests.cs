@@ -2,6 +2,7 @@ using Fernhollow.Shell;
 
 namespace Fernhollow.Tests;
 
+[Collection(ProcessWide.Name)]
 public sealed class ContentCheckCommandTests
 {
     [Fact]

@@ -11,7 +11,7 @@ namespace Fernhollow.Tests;
 /// </summary>
 internal sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
 
     private readonly Process process;
     private readonly StringBuilder output = new();
@@ -85,7 +85,7 @@ internal sealed class GameProcess : IDisposable
         while (!Output.Contains(text, StringComparison.Ordinal))
         {
             Assert.False(process.HasExited, $"The game exited before printing '{text}':\n{Output}");
-            Assert.True(waited.Elapsed < Patience, $"The game did not print '{text}' within {Patience.TotalSeconds} s:\n{Output}");
+            Assert.True(waited.Elapsed < patience, $"The game did not print '{text}' within {patience.TotalSeconds} s:\n{Output}");
             Thread.Sleep(50);
         }
     }
@@ -95,10 +95,10 @@ internal sealed class GameProcess : IDisposable
 
     public int WaitForExit()
     {
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not exit within {Patience.TotalSeconds} s:\n{Output}");
+            Assert.Fail($"The game did not exit within {patience.TotalSeconds} s:\n{Output}");
         }
         process.WaitForExit();
         return process.ExitCode;

@@ -21,7 +21,7 @@ public sealed class MessageBoxTests
     [InlineData("question", "No Button", "no")]
     [InlineData("question", "Close Button", "no")]
     [InlineData("question", "Escape", "no")]
-    public void EachBoxOpensOverTheMainMenuAndClosesOnTheMouseOrEscape(string box, string answer, string expected)
+    public void Each_box_opens_over_the_main_menu_and_closes_on_the_mouse_or_Escape(string box, string answer, string expected)
     {
         using var host = ShippedGame.BootMainMenuWithProfile();
         var ran = new List<string>();
@@ -49,7 +49,7 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void ALauncherShowsItsKeysInThePlayersLanguageAndRunsItsListOnClose()
+    public void A_launcher_shows_its_keys_in_the_players_language_and_runs_its_list_on_close()
     {
         using var host = ShippedGame.BootMainMenuWithProfile();
         Localization.SetLanguage("Russian");

@@ -21,7 +21,7 @@ public sealed class ProfileFlowTests
     }
 
     [Fact]
-    public void TheFirstRunAsksForAProfileThatCannotBeSkippedAndOkCreatesIt()
+    public void The_first_run_asks_for_a_profile_that_cannot_be_skipped_and_OK_creates_it()
     {
         using var host = BootMainMenu();
         var newProfile = UIManager.GetController<NewProfileDialog>()!;
@@ -45,7 +45,7 @@ public sealed class ProfileFlowTests
     }
 
     [Fact]
-    public void ASecondProfileIsSelectedFromTheListAndRemovalAsksFirstAndEndsInANewProfileWhenNoneIsLeft()
+    public void A_second_profile_is_selected_from_the_list_and_removal_asks_first_and_ends_in_a_new_profile_when_none_is_left()
     {
         using var host = BootMainMenu();
         CreateProfile(host, "Alice");
@@ -87,7 +87,7 @@ public sealed class ProfileFlowTests
     [Theory]
     [InlineData("English")]
     [InlineData("Russian")]
-    public void ATakenNameIsReportedInThePlayersLanguageAndTheDialogStaysOpen(string language)
+    public void A_taken_name_is_reported_in_the_players_language_and_the_dialog_stays_open(string language)
     {
         using var host = BootMainMenu();
         Localization.SetLanguage(language);
@@ -108,7 +108,7 @@ public sealed class ProfileFlowTests
     }
 
     [Fact]
-    public void AReservedDeviceNameIsRefusedWithAPlayerMessageAndNothingIsWritten()
+    public void A_reserved_device_name_is_refused_with_a_player_message_and_nothing_is_written()
     {
         using var host = BootMainMenu();
 
@@ -123,7 +123,7 @@ public sealed class ProfileFlowTests
     }
 
     [Fact]
-    public void AfterTheLastProfileIsRemovedTheForcedNewOneIsShownAndTheProfilesDialogClosesAgain()
+    public void After_the_last_profile_is_removed_the_forced_new_one_is_shown_and_the_profiles_dialog_closes_again()
     {
         using var host = BootMainMenu();
         CreateProfile(host, "Alice");
@@ -146,7 +146,7 @@ public sealed class ProfileFlowTests
     }
 
     [Fact]
-    public void ProfilesOnDiskThatNoneSelectedAreOfferedInsteadOfTheFirstRunDialog()
+    public void Profiles_on_disk_that_none_selected_are_offered_instead_of_the_first_run_dialog()
     {
         var data = Directory.CreateTempSubdirectory("fernhollow-profiles-").FullName;
         try
@@ -179,7 +179,7 @@ public sealed class ProfileFlowTests
     }
 
     [Fact]
-    public void EnterConfirmsTheNameAndEscapeCancelsWhenAProfileExists()
+    public void Enter_confirms_the_name_and_Escape_cancels_when_a_profile_exists()
     {
         using var host = BootMainMenu();
         TypeName(host, "Ann Lee");
@@ -209,7 +209,7 @@ public sealed class ProfileFlowTests
     [InlineData("Ann\u200BLee", "AnnLee", NewProfileDialog.RefusedInvisibleKey, "")]
     [InlineData("Ann\u00A0Lee", "AnnLee", NewProfileDialog.RefusedInvisibleKey, "")]
     [InlineData("Abcdefghijklmnopqrstuvwxyz", "Abcdefghijklmnopqrst", NewProfileDialog.TooLongKey, "20")]
-    public void ARefusedCharacterOrTheLengthCapIsExplainedUnderTheField(string typed, string kept, string hintKey, string argument)
+    public void A_refused_character_or_the_length_cap_is_explained_under_the_field(string typed, string kept, string hintKey, string argument)
     {
         using var host = BootMainMenu();
         var newProfile = UIManager.GetController<NewProfileDialog>()!;

@@ -11,7 +11,7 @@ public sealed class SaveFailedMessageTests
     [Theory]
     [InlineData("English", "Progress not saved", "Your progress cannot be saved")]
     [InlineData("Russian", "Прогресс не сохранён", "Не удаётся сохранить прогресс")]
-    public void AFailedSaveIsToldOverTheMainMenuInThePlayersLanguage(string language, string header, string message)
+    public void A_failed_save_is_told_over_the_main_menu_in_the_players_language(string language, string header, string message)
     {
         using var host = ShippedGame.BootMainMenuWithProfile();
         Localization.SetLanguage(language);

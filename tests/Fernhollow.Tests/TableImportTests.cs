@@ -14,6 +14,7 @@ public sealed class ObjectIdHolder : Component
     public string label = string.Empty;
 }
 
+[Collection(ProcessWide.Name)]
 public sealed class TableImportTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "fernhollow-tables-" + Guid.NewGuid().ToString("N"));

@@ -11,8 +11,8 @@ using FernhollowEngine.Gameplay.LevelResultSystem;
 //   killed, printing "created N" once profile N is created and selected.
 if (args.Length != 2) return 2;
 
-const string ProfileName = "Crash";
-const int ResultsPerSave = 25;
+const string profileName = "Crash";
+const int resultsPerSave = 25;
 
 using var host = new HeadlessHost(dataPath: args[0]);
 if (args[1] == "create-forever")
@@ -25,7 +25,7 @@ if (args[1] == "create-forever")
     }
 }
 
-if (!ProfileManager.HasProfile) ProfileManager.CreateNewProfile(ProfileName);
+if (!ProfileManager.HasProfile) ProfileManager.CreateNewProfile(profileName);
 var levels = ProfileManager.GetProfileData<LevelProfileData>();
 var experience = ProfileManager.GetProfileData<ExperienceProfileData>();
 Console.WriteLine($"ready {levels.CompleteLevelsCount}");
@@ -50,7 +50,7 @@ if (args[1] == "quit")
 
 while (true)
 {
-    Grow(ResultsPerSave);
+    Grow(resultsPerSave);
     ProfileManager.Save();
     ProfileManager.WaitForPendingWrites();
     Console.WriteLine($"saved {levels.CompleteLevelsCount}");

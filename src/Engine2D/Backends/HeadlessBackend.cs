@@ -12,6 +12,9 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     private readonly List<DrawCommand> drawing = new();
     private readonly List<DrawCommand> lastFrame = new();
+    private StripVertex[] drawingVertices = new StripVertex[256];
+    private StripVertex[] lastFrameVertices = new StripVertex[256];
+    private int drawingVertexCount;
     private Rect? clip;
     private Material? material;
     private Rect materialArea;
@@ -58,6 +61,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     {
         LastClearColor = clear;
         drawing.Clear();
+        drawingVertexCount = 0;
         clip = null;
         material = null;
     }
@@ -67,6 +71,9 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
         lastFrame.Clear();
         lastFrame.AddRange(drawing);
         drawing.Clear();
+        // The last frame's strips point into the vertices just drawn; the next frame writes into the others.
+        (drawingVertices, lastFrameVertices) = (lastFrameVertices, drawingVertices);
+        drawingVertexCount = 0;
         FramesDrawn++;
     }
 
@@ -81,6 +88,20 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
         Record(new DrawCommand(DrawKind.Line, new Quad(from, to, to, from), color, Size: thickness));
+
+    public void DrawTriangleStrip(Texture2D? texture, ReadOnlySpan<StripVertex> vertices)
+    {
+        if (drawingVertexCount + vertices.Length > drawingVertices.Length)
+        {
+            // Strips recorded before keep the old array, which still holds their vertices.
+            drawingVertices = new StripVertex[Math.Max(drawingVertices.Length * 2, drawingVertexCount + vertices.Length)];
+            drawingVertexCount = 0;
+        }
+        var kept = drawingVertices.AsMemory(drawingVertexCount, vertices.Length);
+        vertices.CopyTo(kept.Span);
+        drawingVertexCount += vertices.Length;
+        Record(new DrawCommand(DrawKind.Strip, Quad.FromRect(BoundsOf(vertices)), Color.White, texture) { Vertices = kept });
+    }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color, FontStyle style = FontStyle.Normal)
     {
@@ -101,6 +122,18 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     private void Record(in DrawCommand command) =>
         drawing.Add(command with { Clip = clip, Material = material, MaterialArea = material is null ? default : materialArea });
+
+    private static Rect BoundsOf(ReadOnlySpan<StripVertex> vertices)
+    {
+        if (vertices.IsEmpty) return default;
+        Vector2 min = vertices[0].Position, max = min;
+        foreach (var v in vertices)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return Rect.FromMinMax(min, max);
+    }
 
     /// <summary>Every glyph <see cref="GlyphWidth"/> font sizes wide, every line one font size high.</summary>
     public Vector2 MeasureText(string text, float fontSize)

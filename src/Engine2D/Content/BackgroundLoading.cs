@@ -34,12 +34,13 @@ public static class BackgroundLoading
     public static IDisposable Start()
     {
         Interlocked.Increment(ref sessions);
-        if (Interlocked.Exchange(ref warmedUp, 1) == 0) ThreadPool.UnsafeQueueUserWorkItem(static _ => WarmUp(), null);
+        // Queued with the caller's execution context, so what the work logs reaches the caller's log.
+        if (Interlocked.Exchange(ref warmedUp, 1) == 0) ThreadPool.QueueUserWorkItem(static _ => WarmUp(), null);
         return new Session();
     }
 
     /// <summary>Decodes the texture's pixels on a pool thread; a draw that comes first decodes them itself.</summary>
-    internal static void Decode(Texture2D texture) => ThreadPool.UnsafeQueueUserWorkItem(static t => _ = t.Pixels, texture, preferLocal: false);
+    internal static void Decode(Texture2D texture) => ThreadPool.QueueUserWorkItem(static t => _ = t.Pixels, texture, preferLocal: false);
 
     private sealed class Session : IDisposable
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine2D;
 
 /// <summary>
@@ -8,7 +10,8 @@ public static class ContentAssets
 {
     private sealed record Resolver(Func<string, object?> Load, Func<string, bool> Exists);
 
-    private static readonly Dictionary<Type, Resolver> resolvers = new();
+    // Shared by every world: a resolver only reads the current world's content folder and caches.
+    private static readonly ConcurrentDictionary<Type, Resolver> resolvers = new();
 
     public static void Register<T>(Func<string, T?> load, Func<string, bool> exists) where T : class =>
         resolvers[typeof(T)] = new Resolver(path => load(path), exists);

@@ -8,9 +8,10 @@ public interface IContentCheck
 }
 
 /// <summary>
-/// Checks every scene, prefab, settings asset and picture of a content folder in one pass: unreadable
-/// JSON, values of the wrong kind, unknown component types and fields, bad values, dangling
-/// references, missing prefabs and assets, broken PNG files and sprite settings; then every
+/// Checks every scene, prefab, settings asset, picture, clip and animator controller of a content
+/// folder in one pass: unreadable JSON, values of the wrong kind, unknown component types and fields,
+/// bad values, dangling references, missing prefabs and assets, broken PNG files and sprite settings,
+/// clips and controllers naming what is not there; then every
 /// <see cref="IContentCheck"/> of the game assemblies (concrete classes with a parameterless
 /// constructor). A check that crashes is an error too, and the files after it are still checked.
 /// </summary>
@@ -38,6 +39,7 @@ public static class ContentChecker
             CheckObjects(contentRoot, errors);
             CheckAssets(contentRoot, errors);
             CheckPictures(contentRoot, errors);
+            AnimationContentCheck.Run(contentRoot, errors, (display, check) => Guard(display, errors, check));
             var all = errors.Items.ToList();
             foreach (var check in DiscoveredChecks())
             {

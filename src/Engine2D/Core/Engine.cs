@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine2D;
 
 /// <summary>Settings of one engine run.</summary>
@@ -13,36 +15,39 @@ public sealed class EngineSettings
 }
 
 /// <summary>
-/// The running engine: one per process at a time. A backend drives it by calling
-/// <see cref="RunFrame"/> once per frame; the headless host does the same with a manual clock.
+/// The running engine of the calling execution context (see <see cref="Engine2D.World"/>): the game
+/// runs one, each test host its own. A backend drives it by calling <see cref="RunFrame"/> once per
+/// frame; the headless host does the same with a manual clock.
 /// </summary>
 public static class Engine
 {
-    private static World? world;
+    internal static World World
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => World.Running ?? throw NotRunning();
+    }
 
-    internal static World World => world ?? throw new InvalidOperationException("The engine is not running: call Engine.Start first.");
-
-    public static bool IsRunning => world is not null;
+    public static bool IsRunning => World.Running is not null;
 
     public static IPlatformBackend Backend => World.Backend;
 
-    public static void Start(IPlatformBackend backend, EngineSettings settings)
+    /// <summary>Starts a world and makes it the one of the calling execution context and of everything it starts.</summary>
+    public static void Start(IPlatformBackend backend, EngineSettings settings) => StartWorld(backend, settings);
+
+    internal static World StartWorld(IPlatformBackend backend, EngineSettings settings)
     {
-        if (world is not null) throw new InvalidOperationException("The engine is already running.");
+        if (World.Running is not null) throw new InvalidOperationException("The engine is already running.");
         Directory.CreateDirectory(settings.DataPath);
-        Application.Reset(settings.DataPath, settings.DocumentsPath, settings.ContentPath);
-        Application.Version = settings.Version;
-        if (settings.SystemLanguage is not null) Application.SystemLanguage = settings.SystemLanguage;
-        if (settings.Platform is { } platform) Application.Platform = platform;
-        Time.Reset();
-        Input.Reset();
-        MainThread.Clear();
-        RandomSource.Seed(settings.RandomSeed);
-        Preferences.Open(Path.Combine(settings.DataPath, "preferences.json"));
-        world = new World(backend, settings.ContentPath);
+        var world = new World(backend, settings);
+        World.MakeCurrent(world);
+        world.Preferences.Open(Path.Combine(settings.DataPath, "preferences.json"));
         ArtAssets.Register();
-        Application.IsPlaying = true;
+        AnimationAssets.Register();
+        world.Application.IsPlaying = true;
+        return world;
     }
+
+    internal static InvalidOperationException NotRunning() => new("The engine is not running: call Engine.Start first.");
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> seconds.</summary>
     public static void RunFrame(float unscaledDelta) => World.RunFrame(unscaledDelta);
@@ -50,11 +55,26 @@ public static class Engine
     /// <summary>Tells quit listeners, tears every scene down, saves preferences and stops.</summary>
     public static void Stop()
     {
-        if (world is null) return;
-        Application.RaiseQuitting();
-        world.Shutdown();
-        Preferences.Save();
-        Application.IsPlaying = false;
-        world = null;
+        if (World.Running is { } world) Stop(world);
+    }
+
+    /// <summary>Stops <paramref name="world"/> as its own current world, whichever context asks; a second stop does nothing.</summary>
+    internal static void Stop(World world)
+    {
+        if (world.HasStopped) return;
+        var caller = World.Current;
+        World.MakeCurrent(world);
+        try
+        {
+            world.Application.RaiseQuitting();
+            world.Shutdown();
+            world.Preferences.Save();
+        }
+        finally
+        {
+            world.Application.IsPlaying = false;
+            world.HasStopped = true;
+            World.MakeCurrent(caller == world ? null : caller);
+        }
     }
 }

@@ -1,19 +1,18 @@
 namespace Engine2D;
 
 /// <summary>
-/// The game's uniform random draws. Seeded by the host, so a headless run repeats exactly.
+/// The game's uniform random draws, from the current world's generator. Seeded by the host, so a
+/// headless run repeats exactly.
 /// </summary>
 public static class RandomSource
 {
-    private static System.Random generator = new(1);
-
-    public static void Seed(int seed) => generator = new System.Random(seed);
+    public static void Seed(int seed) => Engine.World.Random = new System.Random(seed);
 
     /// <summary>An integer in [min, max): min included, max excluded. Returns min when max &lt;= min.</summary>
-    public static int Range(int min, int max) => max <= min ? min : generator.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : Engine.World.Random.Next(min, max);
 
     /// <summary>A float in [min, max], both ends included; the bounds may come in either order.</summary>
-    public static float Range(float min, float max) => FromUnit(generator.NextDouble(), min, max);
+    public static float Range(float min, float max) => FromUnit(Engine.World.Random.NextDouble(), min, max);
 
     /// <summary>Maps a draw in [0, 1) onto [min, max]: 0 gives min, the top draws give exactly max.</summary>
     internal static float FromUnit(double unit, float min, float max)

@@ -6,65 +6,39 @@ namespace Engine2D;
 /// </summary>
 public static class Time
 {
-    private static float timeScale = 1f;
-    private static float debugTimeScale = 1f;
+    private static TimeState State => Engine.World.Time;
 
-    internal static Clock GameClock { get; } = Clock.ForEngine("game");
-    internal static Clock UnscaledClock { get; } = Clock.ForEngine("unscaled");
+    internal static Clock GameClock => State.Game;
+    internal static Clock UnscaledClock => State.Unscaled;
 
     /// <summary>Seconds of the current frame, multiplied by <see cref="TimeScale"/> and <see cref="DebugTimeScale"/>.</summary>
-    public static float DeltaTime => GameClock.DeltaTime;
+    public static float DeltaTime => State.Game.DeltaTime;
 
     /// <summary>Seconds of the current frame, whatever the time scales.</summary>
-    public static float UnscaledDeltaTime => UnscaledClock.DeltaTime;
+    public static float UnscaledDeltaTime => State.Unscaled.DeltaTime;
 
     /// <summary>Scaled seconds since the engine started.</summary>
-    public static float ElapsedTime => (float)GameClock.Now;
+    public static float ElapsedTime => (float)State.Game.Now;
 
     /// <summary>Unscaled seconds since the engine started.</summary>
-    public static float UnscaledElapsedTime => (float)UnscaledClock.Now;
+    public static float UnscaledElapsedTime => (float)State.Unscaled.Now;
 
     /// <summary>Seconds on the backend's clock (real time in the window, the manual clock headless).</summary>
-    public static double RealtimeSinceStartup { get; internal set; }
+    public static double RealtimeSinceStartup => State.RealtimeSinceStartup;
 
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => State.FrameCount;
 
     /// <summary>The game's own time scale.</summary>
     public static float TimeScale
     {
-        get => timeScale;
-        set => timeScale = Sanitize(value);
+        get => State.TimeScale;
+        set => State.TimeScale = value;
     }
 
     /// <summary>The debug tools' factor on game time, on top of <see cref="TimeScale"/>.</summary>
     public static float DebugTimeScale
     {
-        get => debugTimeScale;
-        set => debugTimeScale = Sanitize(value);
+        get => State.DebugTimeScale;
+        set => State.DebugTimeScale = value;
     }
-
-    internal static void Advance(float unscaledDelta)
-    {
-        UnscaledClock.Move(unscaledDelta);
-        GameClock.Move(unscaledDelta * timeScale * debugTimeScale);
-        FrameCount++;
-    }
-
-    /// <summary>Runs the work on the engine's clocks (tweens on game or unscaled time).</summary>
-    internal static void RunClockWork()
-    {
-        GameClock.RunWork();
-        UnscaledClock.RunWork();
-    }
-
-    internal static void Reset()
-    {
-        timeScale = debugTimeScale = 1f;
-        GameClock.Reset();
-        UnscaledClock.Reset();
-        RealtimeSinceStartup = 0;
-        FrameCount = 0;
-    }
-
-    private static float Sanitize(float scale) => scale < 0 || float.IsNaN(scale) ? 0 : scale;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine2D;
 
 /// <summary>
@@ -13,9 +15,21 @@ namespace Engine2D;
 /// <item>destruction asked for during the frame is committed;</item>
 /// <item>the frame is drawn.</item>
 /// </list>
+/// The static access points (<see cref="Engine2D.Time"/>, <see cref="Engine2D.Input"/>, the scene
+/// manager, the game's own singletons...) act on the current world: the one of the calling execution
+/// context. A test's world so flows into the tasks and threads it starts, and worlds of tests that run
+/// side by side never meet; the game sets its one world once, on the main thread, before anything else.
 /// </summary>
 internal sealed class World
 {
+    [ThreadStatic] private static World? onThread;
+
+    // The change handler mirrors the execution context's world into a thread static on every switch,
+    // so the hot read (every bus raise, every frame time) is a plain thread-static load.
+    private static readonly AsyncLocal<World?> ambient = new(static change => onThread = change.CurrentValue);
+
+    private static int slotCount;
+
     private readonly List<Component> startQueue = new();
     private readonly List<Component> starting = new();
     private readonly List<EngineObject> destroyQueue = new();
@@ -24,14 +38,46 @@ internal sealed class World
     private readonly TickList updates = new(late: false);
     private readonly TickList lateUpdates = new(late: true);
 
-    public World(IPlatformBackend backend, string contentPath)
+    private readonly object localsGate = new();
+    private object?[] locals = new object?[Math.Max(Volatile.Read(ref slotCount), 16)];
+    private UI.UIRuntime? ui;
+
+    public World(IPlatformBackend backend, EngineSettings settings)
     {
         Backend = backend;
-        Content = new JsonSceneSource(contentPath);
+        Application = new ApplicationState(settings);
+        Random = new System.Random(settings.RandomSeed);
+        Content = new JsonSceneSource(settings.ContentPath);
         Scenes.Sources.Add(Content);
     }
 
+    /// <summary>The world of the calling execution context, or null outside a run.</summary>
+    public static World? Current
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => onThread;
+    }
+
+    /// <summary>The current world while it runs: null before its start and once it stopped.</summary>
+    public static World? Running
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => onThread is { HasStopped: false } world ? world : null;
+    }
+
+    /// <summary>True once <see cref="Engine"/> stopped it; threads that carried it along may still see it.</summary>
+    public bool HasStopped { get; set; }
+
     public IPlatformBackend Backend { get; }
+    public TimeState Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ApplicationState Application { get; }
+    public PreferenceStore Preferences { get; } = new();
+    public MainThreadQueue MainThread { get; } = new();
+    public System.Random Random { get; set; }
+
+    /// <summary>The user interface, made on first use.</summary>
+    public UI.UIRuntime UI => ui ??= new UI.UIRuntime(this);
     public SceneRegistry Scenes { get; } = new();
     public DelayedCalls DelayedCalls { get; } = new();
     public Routines Routines { get; } = new();
@@ -50,6 +96,45 @@ internal sealed class World
 
     /// <summary>Settings assets read so far, by resource path (null: missing or unreadable).</summary>
     public Dictionary<string, SettingsAsset?> Assets { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Makes <paramref name="world"/> the world of the calling execution context and of all it starts from now on.</summary>
+    public static void MakeCurrent(World? world) => ambient.Value = world;
+
+    /// <summary>A slot every world has, for one <see cref="WorldLocal{T}"/> or <see cref="WorldState{T}"/>.</summary>
+    public static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;
+
+    /// <summary>The value in <paramref name="slot"/>, or null. Read on every bus raise: kept to one array load.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public object? GetLocal(int slot)
+    {
+        var values = locals;
+        return (uint)slot < (uint)values.Length ? values[slot] : null;
+    }
+
+    public void SetLocal(int slot, object? value)
+    {
+        lock (localsGate) Slots(slot)[slot] = value;
+    }
+
+    /// <summary>The value in <paramref name="slot"/>, made once even when two threads ask at the same time.</summary>
+    public object GetOrCreateLocal(int slot, Func<object> create)
+    {
+        lock (localsGate)
+        {
+            var values = Slots(slot);
+            return values[slot] ??= create();
+        }
+    }
+
+    /// <summary>The slots, grown to hold <paramref name="slot"/>; called under the gate.</summary>
+    private object?[] Slots(int slot)
+    {
+        if (slot < locals.Length) return locals;
+        var grown = new object?[Math.Max(slot + 1, locals.Length * 2)];
+        locals.CopyTo(grown, 0);
+        Volatile.Write(ref locals, grown);
+        return grown;
+    }
 
     public void QueueStart(Component c)
     {
@@ -105,7 +190,7 @@ internal sealed class World
         Input.BeginFrame();
         Backend.Input.Poll(InputQueue);
         InputQueue.DrainInto(frameEvents);
-        var ui = UI.UIRuntime.Of(this).Events;
+        var ui = UI.Events;
         foreach (var e in frameEvents)
         {
             Input.Apply(e);

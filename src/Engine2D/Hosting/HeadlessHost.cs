@@ -1,14 +1,16 @@
 namespace Engine2D;
 
 /// <summary>
-/// Runs the engine without a window for tests: a fixed-step manual clock, injected input, its own
-/// temporary data folder, and bounded waits that say what they waited for.
+/// Runs the engine without a window for tests: its own world (current in the execution context that
+/// made the host, so hosts of tests running side by side share nothing), a fixed-step manual clock,
+/// injected input, its own temporary data folder, and bounded waits that say what they waited for.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultStep = 1f / 60f;
 
     private readonly string root;
+    private readonly World world;
 
     /// <param name="contentPath">The content folder; by default an empty one in the host's temporary folder.</param>
     /// <param name="seed">Seed of the random draws.</param>
@@ -21,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
         root = Path.Combine(Path.GetTempPath(), "fernhollow-test-" + Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Log.AddSink(LogCapture);
-        Engine.Start(Backend, new EngineSettings
+        world = Engine.StartWorld(Backend, new EngineSettings
         {
             DataPath = dataPath ?? Path.Combine(root, "data"),
             DocumentsPath = Path.Combine(root, "documents"),
@@ -31,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
             Platform = RuntimePlatform.Headless,
         });
         Scenes = new CodeSceneSource();
-        SceneManager.AddSource(Scenes);
+        world.Scenes.Sources.Add(Scenes);
     }
 
     public HeadlessBackend Backend { get; }
@@ -42,7 +44,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Scenes built in code for a test, loadable by key.</summary>
     public CodeSceneSource Scenes { get; }
 
-    public string DataPath => Application.PersistentDataPath;
+    public string DataPath => world.Application.PersistentDataPath;
 
     /// <summary>Simulated seconds run so far.</summary>
     public double SimulatedSeconds => Backend.Now;
@@ -83,7 +85,7 @@ public sealed class HeadlessHost : IDisposable
         return op;
     }
 
-    public void Enqueue(in InputEvent e) => Engine.World.InputQueue.Enqueue(e);
+    public void Enqueue(in InputEvent e) => world.InputQueue.Enqueue(e);
 
     public void PointerMove(Vector2 screen) => Enqueue(InputEvent.Move(screen));
 
@@ -126,7 +128,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        Engine.Stop();
+        Engine.Stop(world);
         Log.RemoveSink(LogCapture);
         try
         {

@@ -10,11 +10,14 @@ public interface ILogSink
     void Write(in LogEntry entry);
 }
 
-/// <summary>The developer log: info, warning and error, written to every attached sink. Thread-safe.</summary>
+/// <summary>
+/// The developer log: info, warning and error, written to every attached sink. Thread-safe. A sink
+/// hears the execution context that attached it and everything that context starts afterwards: the
+/// game attaches its sinks first thing, so they hear the whole process; a test hears only itself.
+/// </summary>
 public static class Log
 {
-    private static readonly object gate = new();
-    private static ILogSink[] sinks = Array.Empty<ILogSink>();
+    private static readonly AsyncLocal<ILogSink[]?> sinks = new();
 
     public static void Info(string message, EngineObject? context = null) => Write(LogLevel.Info, message, context);
     public static void Warning(string message, EngineObject? context = null) => Write(LogLevel.Warning, message, context);
@@ -22,9 +25,9 @@ public static class Log
 
     public static void Write(LogLevel level, string message, EngineObject? context)
     {
+        var current = sinks.Value;
+        if (current is null) return;
         var entry = new LogEntry(level, message, context);
-        ILogSink[] current;
-        lock (gate) current = sinks;
         foreach (var sink in current)
         {
             // A sink that cannot write (a closed console, a full disk) must never take the caller down.
@@ -33,14 +36,11 @@ public static class Log
         }
     }
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (gate) sinks = [.. sinks, sink];
-    }
+    public static void AddSink(ILogSink sink) => sinks.Value = [.. sinks.Value ?? [], sink];
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (gate) sinks = sinks.Where(s => s != sink).ToArray();
+        if (sinks.Value is { } current) sinks.Value = current.Where(s => s != sink).ToArray();
     }
 }
 

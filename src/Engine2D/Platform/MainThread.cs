@@ -1,24 +1,12 @@
-using System.Collections.Concurrent;
-
 namespace Engine2D;
 
-/// <summary>Work posted from any thread, run on the main thread at the start of the next frame, in order.</summary>
+/// <summary>
+/// Work posted from any thread, run on the main thread at the start of the next frame, in order.
+/// It goes to the world of the poster's execution context: the run that started the thread or task.
+/// </summary>
 public static class MainThread
 {
-    private static readonly ConcurrentQueue<Action> queue = new();
-
-    public static void Post(Action work) => queue.Enqueue(work);
-
-    internal static void Pump()
-    {
-        // Only what was queued before the pump started, so work that posts work cannot stall the frame.
-        var count = queue.Count;
-        for (var i = 0; i < count && queue.TryDequeue(out var work); i++)
-        {
-            try { work(); }
-            catch (Exception e) { Log.Error($"Main-thread work failed: {e}"); }
-        }
-    }
-
-    internal static void Clear() => queue.Clear();
+    /// <summary>Work posted after its world stopped (a late save job) is dropped with the world.</summary>
+    public static void Post(Action work) =>
+        (World.Current ?? throw Engine.NotRunning()).MainThread.Post(work);
 }

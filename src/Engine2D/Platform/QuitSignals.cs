@@ -10,7 +10,7 @@ namespace Engine2D;
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
-    private static readonly PosixSignal[] Handled = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
+    private static readonly PosixSignal[] handled = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];
 
     private readonly List<PosixSignalRegistration> registrations = new();
     private int requests;
@@ -24,11 +24,15 @@ public sealed class QuitSignals : IDisposable
     public static QuitSignals Register()
     {
         var signals = new QuitSignals();
-        foreach (var signal in Handled)
+        // The runtime calls the handler on a thread of its own, outside the game's execution context:
+        // the handler runs in the registering one, so it reaches the game's world and log.
+        var game = ExecutionContext.Capture()!;
+        foreach (var signal in handled)
         {
             try
             {
-                signals.registrations.Add(PosixSignalRegistration.Create(signal, context => context.Cancel = signals.OnSignal(context.Signal)));
+                signals.registrations.Add(PosixSignalRegistration.Create(signal, context =>
+                    ExecutionContext.Run(game, _ => context.Cancel = signals.OnSignal(context.Signal), null)));
             }
             catch (PlatformNotSupportedException)
             {

@@ -57,14 +57,14 @@ public static class UserFolders
     internal static string? PasswdHome()
     {
         if (!OperatingSystem.IsLinux()) return null;
-        const int TooSmall = 34; // ERANGE
+        const int tooSmall = 34; // ERANGE
         for (var size = 4096; size <= 1 << 20; size *= 4)
         {
             var buffer = Marshal.AllocHGlobal(size);
             try
             {
                 var status = Passwd.getpwuid_r(Passwd.getuid(), out var entry, buffer, size, out var found);
-                if (status == TooSmall) continue;
+                if (status == tooSmall) continue;
                 return status == 0 && found != IntPtr.Zero ? Marshal.PtrToStringUTF8(entry.Directory) : null;
             }
             finally

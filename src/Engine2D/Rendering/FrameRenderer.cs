@@ -30,7 +30,7 @@ internal sealed class FrameRenderer
         // Filed even with no camera, so renderers that left do not wait in the queue.
         drawList.Commit(Layers.Version);
         if (camera is not null) DrawWorld(graphics, camera);
-        UIRuntime.Of(world).Draw(graphics);
+        world.UI.Draw(graphics);
         graphics.EndFrame();
     }
 

@@ -27,6 +27,13 @@ public interface IGraphicsDevice
 
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
+    /// <summary>
+    /// Draws a triangle strip: vertices 0, 1, 2 make the first triangle, 1, 2, 3 the next, and so on.
+    /// <paramref name="texture"/> repeats over the vertices' texture coordinates; without one the
+    /// strip is its vertices' colours alone.
+    /// </summary>
+    void DrawTriangleStrip(Texture2D? texture, ReadOnlySpan<StripVertex> vertices);
+
     /// <summary>Draws one or more lines of text whose block's top left corner is <paramref name="topLeft"/>.</summary>
     void DrawText(string text, Vector2 topLeft, float fontSize, Color color, FontStyle style = FontStyle.Normal);
 

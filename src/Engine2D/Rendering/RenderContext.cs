@@ -3,7 +3,7 @@ namespace Engine2D;
 /// <summary>What a renderer needs to draw one frame: the device and the main camera's world-to-screen mapping.</summary>
 internal sealed class RenderContext
 {
-    private static readonly Rect ScreenRect = new(0, 0, Screen.DesignWidth, Screen.DesignHeight);
+    private static readonly Rect designScreen = new(0, 0, Screen.DesignWidth, Screen.DesignHeight);
 
     public IGraphicsDevice Graphics { get; private set; } = null!;
 
@@ -30,5 +30,5 @@ internal sealed class RenderContext
     }
 
     /// <summary>False for a rectangle wholly off the screen, which need not be drawn.</summary>
-    public static bool IsOnScreen(in Rect screenRect) => screenRect.Overlaps(ScreenRect);
+    public static bool IsOnScreen(in Rect screenRect) => screenRect.Overlaps(designScreen);
 }

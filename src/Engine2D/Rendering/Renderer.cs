@@ -58,13 +58,13 @@ public abstract class Renderer : Component, ISortable, ITransformFollower
         }
     }
 
-    /// <summary>What it covers in world units; z is the object's depth.</summary>
+    /// <summary>What it covers in world units; z is its depth.</summary>
     public Bounds Bounds
     {
         get
         {
             var (min, max) = Area;
-            var z = Transform.Position.Z;
+            var z = Depth;
             return Bounds.FromMinMax(new Vector3(min, z), new Vector3(max, z));
         }
     }
@@ -83,7 +83,10 @@ public abstract class Renderer : Component, ISortable, ITransformFollower
 
     internal SortingKey FiledKey { get; set; }
 
-    internal SortingKey CurrentKey => new(SortingLayerValue, sortingOrder, Transform.Position.Z, Sequence);
+    internal SortingKey CurrentKey => new(SortingLayerValue, sortingOrder, Depth, Sequence);
+
+    /// <summary>Its z in the world's order: its object's, unless what it draws has a depth of its own.</summary>
+    private protected virtual float Depth => Transform.Position.Z;
 
     /// <summary>True when what it covers meets the world rectangle <paramref name="view"/>.</summary>
     internal bool Overlaps(in Rect view)
@@ -116,6 +119,12 @@ public abstract class Renderer : Component, ISortable, ITransformFollower
     {
         areaStale = true;
         Engine.World.Renderer.Refile(this);
+    }
+
+    /// <summary>Its own <see cref="Depth"/> changed while its object stayed put.</summary>
+    private protected void DepthChanged()
+    {
+        if (IsRegistered) Engine.World.Renderer.Refile(this);
     }
 
     private void SortingChanged()

@@ -33,7 +33,7 @@ public sealed class Canvas : Component
 /// <summary>The enabled canvases of one run, kept in draw order on demand.</summary>
 internal sealed class CanvasList
 {
-    private static readonly Comparison<Canvas> DrawOrder = (a, b) =>
+    private static readonly Comparison<Canvas> drawOrder = (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
 
     private readonly List<Canvas> canvases = new();
@@ -51,7 +51,7 @@ internal sealed class CanvasList
     /// <summary>The canvases back to front; sorted on each call, as orders may change at any time.</summary>
     public List<Canvas> InDrawOrder()
     {
-        canvases.Sort(DrawOrder);
+        canvases.Sort(drawOrder);
         return canvases;
     }
 }

@@ -23,20 +23,20 @@ namespace Engine2D.UI;
 /// </summary>
 public sealed class EventSystem
 {
-    private static readonly Action<IPointerEnterHandler, PointerEventData> EnterCall = static (h, e) => h.OnPointerEnter(e);
-    private static readonly Action<IPointerExitHandler, PointerEventData> ExitCall = static (h, e) => h.OnPointerExit(e);
-    private static readonly Action<IPointerDownHandler, PointerEventData> DownCall = static (h, e) => h.OnPointerDown(e);
-    private static readonly Action<IPointerUpHandler, PointerEventData> UpCall = static (h, e) => h.OnPointerUp(e);
-    private static readonly Action<IPointerClickHandler, PointerEventData> ClickCall = static (h, e) => h.OnPointerClick(e);
-    private static readonly Action<IBeginDragHandler, UIPointerEventData> BeginDragCall = static (h, e) => h.OnBeginDrag(e);
-    private static readonly Action<IDragHandler, UIPointerEventData> DragCall = static (h, e) => h.OnDrag(e);
-    private static readonly Action<IEndDragHandler, UIPointerEventData> EndDragCall = static (h, e) => h.OnEndDrag(e);
-    private static readonly Action<IScrollHandler, UIPointerEventData> ScrollCall = static (h, e) => h.OnScroll(e);
-    private static readonly Action<ISelectHandler, bool> SelectCall = static (h, _) => h.OnSelect();
-    private static readonly Action<IDeselectHandler, bool> DeselectCall = static (h, _) => h.OnDeselect();
-    private static readonly Action<IKeyDownHandler, Key> KeyDownCall = static (h, k) => h.OnKeyDown(k);
-    private static readonly Action<IKeyUpHandler, Key> KeyUpCall = static (h, k) => h.OnKeyUp(k);
-    private static readonly Action<ITextInputHandler, string> TextCall = static (h, t) => h.OnTextInput(t);
+    private static readonly Action<IPointerEnterHandler, PointerEventData> enterCall = static (h, e) => h.OnPointerEnter(e);
+    private static readonly Action<IPointerExitHandler, PointerEventData> exitCall = static (h, e) => h.OnPointerExit(e);
+    private static readonly Action<IPointerDownHandler, PointerEventData> downCall = static (h, e) => h.OnPointerDown(e);
+    private static readonly Action<IPointerUpHandler, PointerEventData> upCall = static (h, e) => h.OnPointerUp(e);
+    private static readonly Action<IPointerClickHandler, PointerEventData> clickCall = static (h, e) => h.OnPointerClick(e);
+    private static readonly Action<IBeginDragHandler, UIPointerEventData> beginDragCall = static (h, e) => h.OnBeginDrag(e);
+    private static readonly Action<IDragHandler, UIPointerEventData> dragCall = static (h, e) => h.OnDrag(e);
+    private static readonly Action<IEndDragHandler, UIPointerEventData> endDragCall = static (h, e) => h.OnEndDrag(e);
+    private static readonly Action<IScrollHandler, UIPointerEventData> scrollCall = static (h, e) => h.OnScroll(e);
+    private static readonly Action<ISelectHandler, bool> selectCall = static (h, _) => h.OnSelect();
+    private static readonly Action<IDeselectHandler, bool> deselectCall = static (h, _) => h.OnDeselect();
+    private static readonly Action<IKeyDownHandler, Key> keyDownCall = static (h, k) => h.OnKeyDown(k);
+    private static readonly Action<IKeyUpHandler, Key> keyUpCall = static (h, k) => h.OnKeyUp(k);
+    private static readonly Action<ITextInputHandler, string> textCall = static (h, t) => h.OnTextInput(t);
 
     private readonly UIRaycaster raycaster;
     private readonly PointerEventData pointerData = new();
@@ -98,8 +98,8 @@ public sealed class EventSystem
         var old = Selected;
         if (target == old) return;
         selected = target;
-        if (old is not null) UIEvents.Send(old, true, DeselectCall);
-        if (target is not null && selected == target) UIEvents.Send(target, true, SelectCall);
+        if (old is not null) UIEvents.Send(old, true, deselectCall);
+        if (target is not null && selected == target) UIEvents.Send(target, true, selectCall);
     }
 
     /// <summary>
@@ -120,14 +120,14 @@ public sealed class EventSystem
             case InputEventKind.PointerUp: return Up(e.Position, e.Button);
             case InputEventKind.Scroll: return Scroll(e.Scroll);
             case InputEventKind.KeyDown:
-                if (Selected is { } downTarget) UIEvents.Send(downTarget, e.Key, KeyDownCall);
+                if (Selected is { } downTarget) UIEvents.Send(downTarget, e.Key, keyDownCall);
                 return false;
             case InputEventKind.KeyUp:
-                if (Selected is { } upTarget) UIEvents.Send(upTarget, e.Key, KeyUpCall);
+                if (Selected is { } upTarget) UIEvents.Send(upTarget, e.Key, keyUpCall);
                 RaiseKeyUp(e.Key);
                 return false;
             case InputEventKind.Text:
-                if (Selected is { } textTarget && !string.IsNullOrEmpty(e.Text)) UIEvents.Send(textTarget, e.Text, TextCall);
+                if (Selected is { } textTarget && !string.IsNullOrEmpty(e.Text)) UIEvents.Send(textTarget, e.Text, textCall);
                 return false;
             default:
                 return false;
@@ -163,7 +163,7 @@ public sealed class EventSystem
         press.Up = UIEvents.FindUp<IPointerUpHandler>(hit);
         press.Click = UIEvents.FindUp<IPointerClickHandler>(hit);
         press.Drag = UIEvents.FindUp<IDragHandler>(hit);
-        if (UIEvents.FindUp<IPointerDownHandler>(hit) is { } target) UIEvents.Send(target, PointerData(position, button, target), DownCall);
+        if (UIEvents.FindUp<IPointerDownHandler>(hit) is { } target) UIEvents.Send(target, PointerData(position, button, target), downCall);
         return true;
     }
 
@@ -174,14 +174,14 @@ public sealed class EventSystem
         if (!press.Active) return false;
         var (up, click, drag, dragging) = (press.Up, press.Click, press.Drag, press.Dragging);
         press.Clear();
-        if (up is not null) UIEvents.Send(up, PointerData(position, button, up), UpCall);
+        if (up is not null) UIEvents.Send(up, PointerData(position, button, up), upCall);
         if (dragging)
         {
-            if (drag is not null) UIEvents.Send(drag, DragData(position, button, drag, Vector2.Zero, press.Start), EndDragCall);
+            if (drag is not null) UIEvents.Send(drag, DragData(position, button, drag, Vector2.Zero, press.Start), endDragCall);
         }
         else if (click is { IsDestroyed: false } && UIEvents.FindUp<IPointerClickHandler>(HoveredObject) == click)
         {
-            UIEvents.Send(click, PointerData(position, button, click), ClickCall);
+            UIEvents.Send(click, PointerData(position, button, click), clickCall);
         }
         return true;
     }
@@ -193,9 +193,9 @@ public sealed class EventSystem
         {
             if (Vector2.Distance(position, press.Start) < DragThreshold) return;
             press.Dragging = true;
-            UIEvents.Send(target, DragData(position, button, target, position - press.Start, press.Start), BeginDragCall);
+            UIEvents.Send(target, DragData(position, button, target, position - press.Start, press.Start), beginDragCall);
         }
-        UIEvents.Send(target, DragData(position, button, target, position - press.Last, press.Start), DragCall);
+        UIEvents.Send(target, DragData(position, button, target, position - press.Last, press.Start), dragCall);
         press.Last = position;
     }
 
@@ -209,7 +209,7 @@ public sealed class EventSystem
         {
             var data = DragData(position, PointerButton.Left, target, Vector2.Zero, position);
             data.ScrollDelta = amount;
-            UIEvents.Send(target, data, ScrollCall);
+            UIEvents.Send(target, data, scrollCall);
         }
         return true;
     }
@@ -224,12 +224,12 @@ public sealed class EventSystem
         for (var i = 0; i < previous.Count; i++)
         {
             var left = previous[i];
-            if (!hovered.Contains(left) && !left.IsDestroyed) UIEvents.Send(left, PointerData(position, PointerButton.Left, left), ExitCall);
+            if (!hovered.Contains(left) && !left.IsDestroyed) UIEvents.Send(left, PointerData(position, PointerButton.Left, left), exitCall);
         }
         for (var i = 0; i < hovered.Count; i++)
         {
             var joined = hovered[i];
-            if (!previous.Contains(joined)) UIEvents.Send(joined, PointerData(position, PointerButton.Left, joined), EnterCall);
+            if (!previous.Contains(joined)) UIEvents.Send(joined, PointerData(position, PointerButton.Left, joined), enterCall);
         }
     }
 

@@ -48,7 +48,7 @@ public static class RichText
 {
     public const char CombiningStroke = '\u0336';
 
-    private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Color> namedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.Black, ["blue"] = Color.Blue, ["green"] = Color.Green, ["orange"] = new Color(1f, 0.5f, 0f),
         ["purple"] = new Color(0.63f, 0.13f, 0.94f), ["red"] = Color.Red, ["white"] = Color.White, ["yellow"] = Color.Yellow,
@@ -122,7 +122,7 @@ public static class RichText
     private static Color? ParseColor(string value)
     {
         if (value.StartsWith('#')) return Color.TryParseHex(value, out var hex) ? hex : null;
-        return Named.TryGetValue(value, out var named) ? named : null;
+        return namedColors.TryGetValue(value, out var named) ? named : null;
     }
 
     /// <summary>The open tags and the run being gathered.</summary>

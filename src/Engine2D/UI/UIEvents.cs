@@ -3,8 +3,8 @@ namespace Engine2D.UI;
 /// <summary>Finding the object that handles an event and delivering it there.</summary>
 internal static class UIEvents
 {
-    /// <summary>Copies of component lists, so a handler may add or remove components while it is called.</summary>
-    private static readonly Stack<List<Component>> spare = new();
+    /// <summary>Copies of component lists, so a handler may add or remove components while it is called; one pool per thread, as worlds run side by side.</summary>
+    [ThreadStatic] private static Stack<List<Component>>? spare;
 
     public static bool Handles<T>(GameObject go) where T : class
     {
@@ -30,7 +30,8 @@ internal static class UIEvents
     public static void Send<T, TArg>(GameObject target, TArg arg, Action<T, TArg> call) where T : class
     {
         if (target.IsDestroyed) return;
-        var list = spare.Count > 0 ? spare.Pop() : new List<Component>();
+        var pool = spare ??= new Stack<List<Component>>();
+        var list = pool.Count > 0 ? pool.Pop() : new List<Component>();
         var components = target.Components;
         for (var i = 0; i < components.Count; i++) list.Add(components[i]);
         foreach (var c in list)
@@ -46,6 +47,6 @@ internal static class UIEvents
             }
         }
         list.Clear();
-        spare.Push(list);
+        pool.Push(list);
     }
 }

@@ -6,32 +6,22 @@ namespace Engine2D.UI;
 /// </summary>
 internal sealed class UIRuntime
 {
-    private static UIRuntime? current;
-
-    private readonly World world;
     private readonly CanvasPainter painter = new();
 
-    private UIRuntime(World world)
+    public UIRuntime(World world)
     {
-        this.world = world;
         Raycaster = new UIRaycaster(Canvases);
         Events = new EventSystem(Raycaster);
         world.Pointer.Blockers.Add(Events.WorldBlocker);
     }
 
-    public static UIRuntime Current => Of(Engine.World);
+    public static UIRuntime Current => Engine.World.UI;
 
     public CanvasList Canvases { get; } = new();
     public UIRaycaster Raycaster { get; }
     public EventSystem Events { get; }
     public SoftwareCursor Cursor { get; } = new();
     public LayoutPass Layout { get; } = new();
-
-    public static UIRuntime Of(World world)
-    {
-        if (current?.world != world) current = new UIRuntime(world);
-        return current;
-    }
 
     /// <summary>Lays the canvases out, draws every one over the world, then the cursor over everything.</summary>
     public void Draw(IGraphicsDevice graphics)

@@ -11,26 +11,19 @@ namespace FernhollowEngine.Common.UI;
 /// </summary>
 internal sealed class DialogEscapeRouter
 {
-    private static DialogEscapeRouter? current;
+    private static readonly WorldLocal<DialogEscapeRouter> current = new();
 
-    private readonly EventSystem events;
     private readonly List<UIDialog> shown = new();
     // Closing a dialog without a fade takes it off the list while the key is handed round.
     private readonly List<UIDialog> handing = new();
 
     private DialogEscapeRouter(EventSystem events)
     {
-        this.events = events;
         events.KeyUp += OnKeyUp;
     }
 
     /// <summary>The router of this run, made and hooked to the key-up events on first use.</summary>
-    public static DialogEscapeRouter Ensure()
-    {
-        var events = EventSystem.Current;
-        if (current?.events != events) current = new DialogEscapeRouter(events);
-        return current;
-    }
+    public static DialogEscapeRouter Ensure() => current.Value ??= new DialogEscapeRouter(EventSystem.Current);
 
     public void Add(UIDialog dialog)
     {

@@ -18,28 +18,36 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
 {
     public const string MainCanvasName = "MAIN_CANVAS";
 
-    private static readonly List<Graphic> pointerHits = new();
-    private static int countActiveDialogs;
-    private static int scanCount;
+    [ThreadStatic] private static List<Graphic>? pointerHits;
+
+    private static readonly WorldState<Counts> counts = new();
 
     private IUIController[] controllers = [];
     private Canvas? currentCanvas;
     private RectTransform? canvasTransform;
 
     /// <summary>Set by tutorial steps: map and minimap items ignore the pointer.</summary>
-    public static bool IsBlockedOnMap { get; set; }
+    public static bool IsBlockedOnMap
+    {
+        get => counts.Value.IsBlockedOnMap;
+        set => counts.Value.IsBlockedOnMap = value;
+    }
 
     /// <summary>Set by tutorial steps: the map camera ignores scrolling.</summary>
-    public static bool IsBlockedScroll { get; set; }
+    public static bool IsBlockedScroll
+    {
+        get => counts.Value.IsBlockedScroll;
+        set => counts.Value.IsBlockedScroll = value;
+    }
 
     /// <summary>Visible dialogs plus the pauses held by other code; never below 0. Writing it announces nothing.</summary>
     public static int CountActiveDialogs
     {
-        get => countActiveDialogs;
-        set => countActiveDialogs = Math.Max(0, value);
+        get => counts.Value.ActiveDialogs;
+        set => counts.Value.ActiveDialogs = Math.Max(0, value);
     }
 
-    public static bool IsUIDialogVisible => countActiveDialogs > 0;
+    public static bool IsUIDialogVisible => CountActiveDialogs > 0;
 
     /// <summary>The canvas of the object named "MAIN_CANVAS", cached until <see cref="ResetCanvas"/> or its end.</summary>
     public static Canvas? Canvas
@@ -96,7 +104,7 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
     /// <summary>Takes (true) or releases (false) one count and announces whether any is left, changed or not.</summary>
     public static void RegisterActiveUI(bool isActive)
     {
-        CountActiveDialogs = countActiveDialogs + (isActive ? 1 : -1);
+        CountActiveDialogs += isActive ? 1 : -1;
         AnnounceVisibility();
     }
 
@@ -111,16 +119,17 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
     public static bool IsPointerOverUIObject()
     {
         if (!Input.HasPointer) return false;
-        pointerHits.Clear();
-        EventSystem.Current.RaycastAll(Input.MousePosition, pointerHits);
-        return pointerHits.Count > 0;
+        var hits = pointerHits ??= new List<Graphic>();
+        hits.Clear();
+        EventSystem.Current.RaycastAll(Input.MousePosition, hits);
+        return hits.Count > 0;
     }
 
     /// <summary>Takes one count for a dialog being shown; the result tells <see cref="ReleaseCount"/> which scan it belongs to.</summary>
     internal static int TakeCount()
     {
         RegisterActiveUI(true);
-        return scanCount;
+        return counts.Value.Scans;
     }
 
     /// <summary>
@@ -129,7 +138,7 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
     /// </summary>
     internal static void ReleaseCount(int takenInScan)
     {
-        if (takenInScan == scanCount) RegisterActiveUI(false);
+        if (takenInScan == counts.Value.Scans) RegisterActiveUI(false);
         else AnnounceVisibility();
     }
 
@@ -147,7 +156,7 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
         SceneManager.SceneLoaded -= OnSceneLoaded;
     }
 
-    private static void AnnounceVisibility() => EM.Trigger(UIEventTypes.UIDialogVisibileChanged, countActiveDialogs != 0);
+    private static void AnnounceVisibility() => EM.Trigger(UIEventTypes.UIDialogVisibileChanged, CountActiveDialogs != 0);
 
     private static Canvas? FindMainCanvas() => SceneQueries.FindByName(MainCanvasName, includeInactive: true)?.GetComponent<Canvas>();
 
@@ -157,8 +166,18 @@ public sealed class UIManager : SingleObjectInScene<UIManager>
 
     private void OnInitScene()
     {
-        countActiveDialogs = 0;
-        scanCount++;
+        var run = counts.Value;
+        run.ActiveDialogs = 0;
+        run.Scans++;
         controllers = InterfaceHelper.FindObjects<IUIController>().ToArray();
+    }
+
+    /// <summary>The interface's counts and switches of one run.</summary>
+    private sealed class Counts
+    {
+        public int ActiveDialogs { get; set; }
+        public int Scans { get; set; }
+        public bool IsBlockedOnMap { get; set; }
+        public bool IsBlockedScroll { get; set; }
     }
 }

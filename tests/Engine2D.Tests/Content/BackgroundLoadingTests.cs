@@ -1,8 +1,10 @@
 using Engine2D;
 using Engine2D.Tests.Scenes.Json;
+using Engine2D.Tests.Support;
 
 namespace Engine2D.Tests.Content;
 
+[Collection(ProcessWide.Name)]
 public sealed class BackgroundLoadingTests
 {
     [Fact]

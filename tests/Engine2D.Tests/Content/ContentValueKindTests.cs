@@ -10,7 +10,7 @@ public sealed class ContentValueKindTests
     private const string Big = "1000000000000000000000000";
 
     /// <summary>A file of each kind, checked after the broken one: each must still be reported.</summary>
-    private static readonly string[] LaterFiles =
+    private static readonly string[] laterFiles =
     [
         "scenes/Zz.scene.json:1: error: unknown component type",
         "prefabs/Zz.prefab.json:1: error: unknown component type",
@@ -50,8 +50,8 @@ public sealed class ContentValueKindTests
         var error = Assert.Single(errors, e => e.StartsWith(file + ":"));
         Assert.StartsWith($"{file}:{line}: error: {message}", error);
         if (jsonPath.Length > 0) Assert.EndsWith($"(at {jsonPath})", error);
-        foreach (var later in LaterFiles) Assert.Single(errors, e => e.StartsWith(later));
-        Assert.Equal(LaterFiles.Length + 1, errors.Count);
+        foreach (var later in laterFiles) Assert.Single(errors, e => e.StartsWith(later));
+        Assert.Equal(laterFiles.Length + 1, errors.Count);
     }
 
     private static ContentFixture WithLaterFiles()

@@ -46,7 +46,7 @@ public sealed class PictureCheckTests
             "without its end chunk" => png[..^12],
             "with a damaged byte in its image data" => Flip(png, data + 10),
             "with its header and image data swapped" => Swap(png, 8, 25, data - 8),
-            "with empty image data" => [.. png[..(data - 8)], .. EmptyImageData, .. png[^12..]],
+            "with empty image data" => [.. png[..(data - 8)], .. emptyImageData, .. png[^12..]],
             "with image data that is no zlib stream" => Patch(png, "IDAT", 0, [0x78, 0x00]),
             "with a width of zero" => Patch(png, "IHDR", 0, [0, 0, 0, 0]),
             "with a colour type that does not exist" => Patch(png, "IHDR", 9, [5]),
@@ -137,7 +137,7 @@ public sealed class PictureCheckTests
     }
 
     /// <summary>An IDAT chunk without data, with its right CRC: whole as a file, but nothing to unpack.</summary>
-    private static readonly byte[] EmptyImageData = [0, 0, 0, 0, (byte)'I', (byte)'D', (byte)'A', (byte)'T', 0x35, 0xAF, 0x06, 0x1E];
+    private static readonly byte[] emptyImageData = [0, 0, 0, 0, (byte)'I', (byte)'D', (byte)'A', (byte)'T', 0x35, 0xAF, 0x06, 0x1E];
 
     private static int IndexOf(byte[] data, string chunkType) => data.AsSpan().IndexOf(Encoding.ASCII.GetBytes(chunkType));
 

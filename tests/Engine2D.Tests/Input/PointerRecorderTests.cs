@@ -9,9 +9,9 @@ namespace Engine2D.Tests.Input;
 /// </summary>
 public class PointerRecorderTests
 {
-    private static readonly Vector2 A = new(100, 200);
-    private static readonly Vector2 B = new(300, 400);
-    private static readonly Vector2 Now = new(500, 600);
+    private static readonly Vector2 a = new(100, 200);
+    private static readonly Vector2 b = new(300, 400);
+    private static readonly Vector2 now = new(500, 600);
 
     private static string Show(InputEvent e) => e.Kind switch
     {
@@ -34,27 +34,27 @@ public class PointerRecorderTests
     {
         {
             "a click inside one frame",
-            [(PointerButton.Left, true, A), (PointerButton.Left, false, A)],
+            [(PointerButton.Left, true, a), (PointerButton.Left, false, a)],
             ["move 100,200", "down Left 100,200", "up Left 100,200", "move 500,600"]
         },
         {
             "pressed in one place, let go in another",
-            [(PointerButton.Left, true, A), (PointerButton.Left, false, B)],
+            [(PointerButton.Left, true, a), (PointerButton.Left, false, b)],
             ["move 100,200", "down Left 100,200", "move 300,400", "up Left 300,400", "move 500,600"]
         },
         {
             "two quick clicks in one frame stay two",
-            [(PointerButton.Left, true, A), (PointerButton.Left, false, A), (PointerButton.Left, true, A), (PointerButton.Left, false, A)],
+            [(PointerButton.Left, true, a), (PointerButton.Left, false, a), (PointerButton.Left, true, a), (PointerButton.Left, false, a)],
             ["move 100,200", "down Left 100,200", "up Left 100,200", "down Left 100,200", "up Left 100,200", "move 500,600"]
         },
         {
             "buttons keep their own order",
-            [(PointerButton.Right, true, A), (PointerButton.Left, true, A), (PointerButton.Right, false, A), (PointerButton.Left, false, A)],
+            [(PointerButton.Right, true, a), (PointerButton.Left, true, a), (PointerButton.Right, false, a), (PointerButton.Left, false, a)],
             ["move 100,200", "down Right 100,200", "down Left 100,200", "up Right 100,200", "up Left 100,200", "move 500,600"]
         },
         {
             "a release never seen pressed, and a repeated press, are dropped",
-            [(PointerButton.Middle, false, A), (PointerButton.Left, true, B), (PointerButton.Left, true, B)],
+            [(PointerButton.Middle, false, a), (PointerButton.Left, true, b), (PointerButton.Left, true, b)],
             ["move 300,400", "down Left 300,400", "move 500,600"]
         },
         {
@@ -71,19 +71,19 @@ public class PointerRecorderTests
         var recorder = new PointerRecorder();
         foreach (var (button, pressed, at) in reports) recorder.Record(button, pressed, at);
 
-        Assert.True(expected.SequenceEqual(Flushed(recorder, Now)), what);
+        Assert.True(expected.SequenceEqual(Flushed(recorder, now)), what);
     }
 
     [Fact]
     public void A_flush_sends_each_report_once_and_a_pointer_at_rest_sends_nothing()
     {
         var recorder = new PointerRecorder();
-        recorder.Record(PointerButton.Left, pressed: true, A);
-        Flushed(recorder, A);
+        recorder.Record(PointerButton.Left, pressed: true, a);
+        Flushed(recorder, a);
 
-        Assert.Empty(Flushed(recorder, A));
-        recorder.Record(PointerButton.Left, pressed: false, A);
-        Assert.Equal(["up Left 100,200"], Flushed(recorder, A));
+        Assert.Empty(Flushed(recorder, a));
+        recorder.Record(PointerButton.Left, pressed: false, a);
+        Assert.Equal(["up Left 100,200"], Flushed(recorder, a));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{ \"a\": { \"nested\": 1 } }", "")]
     [InlineData("{ \"a\": \"1\" } trailing", "")]
     [InlineData("\"just text\"", "")]
-    public void AFileIsReadWhateverItHoldsWithAtMostOneLineOfComplaint(string contents, string keys)
+    public void A_file_is_read_whatever_it_holds_with_at_most_one_line_of_complaint(string contents, string keys)
     {
         File.WriteAllText(FilePath, contents);
 
@@ -33,7 +33,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void ASaveThatCannotLandKeepsWhatWasSavedAndLeavesNoTemporaryFile()
+    public void A_save_that_cannot_land_keeps_what_was_saved_and_leaves_no_temporary_file()
     {
         using var host = new HeadlessHost(dataPath: dataFolder);
         // A folder where the file should be: the rename into place fails after the temporary file is written.

@@ -3,7 +3,7 @@ namespace Engine2D.Tests.Rendering;
 /// <summary>The draw list is kept in order and placements are kept between frames; every change must still show.</summary>
 public class DrawListTests
 {
-    private static readonly string[] LayerNames = ["Back", "Default", "Front"];
+    private static readonly string[] layerNames = ["Back", "Default", "Front"];
 
     private static void AddCamera()
     {
@@ -37,7 +37,7 @@ public class DrawListTests
     public void After_any_changes_the_list_draws_in_the_order_of_the_rule(int seed, int changesPerFrame)
     {
         using var host = new HeadlessHost();
-        SortingLayers.Names = LayerNames;
+        SortingLayers.Names = layerNames;
         AddCamera();
         var random = new System.Random(seed);
         var renderers = new List<SpriteRenderer>();
@@ -60,7 +60,7 @@ public class DrawListTests
                 var wasDrawn = r.Enabled && r.GameObject.ActiveSelf;
                 switch (random.Next(6))
                 {
-                    case 0: r.SortingLayerName = LayerNames[random.Next(LayerNames.Length)]; break;
+                    case 0: r.SortingLayerName = layerNames[random.Next(layerNames.Length)]; break;
                     case 1: r.SortingOrder = random.Next(-2, 3); break;
                     case 2: r.Transform.LocalPosition = r.Transform.LocalPosition with { Z = random.Next(-3, 4) }; break;
                     case 3: r.Enabled = !r.Enabled; break;

@@ -7,16 +7,16 @@ public sealed record Note(string Who, string What, int Frame)
 }
 
 /// <summary>
-/// What the probes saw, in order. Each test starts its own with <see cref="Begin"/>; the tests of
-/// this assembly run one at a time, so one current journal is enough.
+/// What the probes saw, in order. Each test starts its own with <see cref="Begin"/>; it is the
+/// journal of the test's execution context, so tests running side by side keep theirs apart.
 /// </summary>
 public static class Journal
 {
-    private static List<Note> notes = new();
+    private static readonly AsyncLocal<List<Note>?> notes = new();
 
-    public static List<Note> Begin() => notes = new List<Note>();
+    public static List<Note> Begin() => notes.Value = new List<Note>();
 
-    public static void Write(string who, string what) => notes.Add(new Note(who, what, Time.FrameCount));
+    public static void Write(string who, string what) => notes.Value?.Add(new Note(who, what, Time.FrameCount));
 
     /// <summary>"Who.What" lines, per-frame notifications left out unless asked for.</summary>
     public static List<string> Lines(this List<Note> journal, bool withTicks = false) =>

@@ -5,13 +5,13 @@ namespace Engine2D.Tests.UI;
 
 public class CanvasDrawingTests
 {
-    private static readonly Rect Spot = new(100, 100, 50, 50);
+    private static readonly Rect spot = new(100, 100, 50, 50);
 
     private static List<string> DrawnNames(HeadlessHost host) => host.Draws(DrawKind.Texture).Select(d => d.Texture!.Name).ToList();
 
     private static Image Named(string name, Component parent, Rect? screen = null)
     {
-        var image = Image(name, parent, screen ?? Spot);
+        var image = Image(name, parent, screen ?? spot);
         image.Sprite = Sprite.Create(Texture(4, 4, name));
         return image;
     }

@@ -6,7 +6,7 @@ namespace Engine2D.Tests.UI;
 
 public class EventSystemTests
 {
-    private static readonly Vector2 Point = new(960, 540);
+    private static readonly Vector2 point = new(960, 540);
 
     private static T With<T>(Component c) where T : Component, new() => c.GameObject.AddComponent<T>();
 
@@ -62,9 +62,9 @@ public class EventSystemTests
         host.Step();
 
         var all = new List<Graphic>();
-        EventSystem.Current.RaycastAll(Point, all);
+        EventSystem.Current.RaycastAll(point, all);
         Assert.Equal(hits, string.Join(" ", all.Select(g => g.Name)));
-        Assert.Equal(hits.Split(' ')[0], EventSystem.Current.Raycast(Point)?.Name);
+        Assert.Equal(hits.Split(' ')[0], EventSystem.Current.Raycast(point)?.Name);
     }
 
     [Fact]
@@ -170,19 +170,19 @@ public class EventSystemTests
         cover.GameObject.SetActive(false);
         host.Step();
 
-        host.PointerMove(Point);
+        host.PointerMove(point);
         host.Step();
         Assert.Equal(["Crate.Enter"], journal.Lines());
 
         // A transparent cover appears under the still pointer: the world loses its hover and gets no click.
         cover.GameObject.SetActive(true);
         host.Step();
-        host.Click(Point);
+        host.Click(point);
         Assert.Equal(["Crate.Enter", "Crate.Exit"], journal.Lines());
         Assert.True(EventSystem.Current.IsPointerOverUI);
 
         cover.RaycastTarget = false;
-        host.Click(Point);
+        host.Click(point);
         Assert.Equal(["Crate.Enter", "Crate.Exit", "Crate.Enter", "Crate.Down", "Crate.Up", "Crate.Click"], journal.Lines());
         Assert.False(EventSystem.Current.IsPointerOverUI);
     }

@@ -6,7 +6,7 @@ namespace Engine2D.Tests.UI;
 /// <summary>Headless glyphs are half a font size wide and one font size high: at size 20, ten points a character.</summary>
 public class LabelTests
 {
-    private static readonly Rect Box = new(100, 200, 200, 100);
+    private static readonly Rect box = new(100, 200, 200, 100);
 
     /// <summary>The drawn text, one entry per line (top first), pieces of a line joined.</summary>
     private static List<string> DrawnLines(HeadlessHost host) =>
@@ -23,7 +23,7 @@ public class LabelTests
     public void Words_wrap_to_the_rectangles_width(string text, float width, string lines)
     {
         using var host = new HeadlessHost();
-        Label("Text", Canvas(), Box with { Width = width }, text);
+        Label("Text", Canvas(), box with { Width = width }, text);
         host.Step();
 
         Assert.Equal(lines.Split('|'), DrawnLines(host));
@@ -33,7 +33,7 @@ public class LabelTests
     public void A_label_without_word_wrap_keeps_its_lines_whole()
     {
         using var host = new HeadlessHost();
-        var label = Label("Text", Canvas(), Box with { Width = 30 }, "hello world");
+        var label = Label("Text", Canvas(), box with { Width = 30 }, "hello world");
         label.WordWrap = false;
         host.Step();
 
@@ -50,7 +50,7 @@ public class LabelTests
     public void Preferred_width_is_the_widest_unwrapped_line_and_preferred_height_follows_the_width(string text, float width, float preferredWidth, float preferredHeight)
     {
         using var host = new HeadlessHost();
-        var label = Label("Text", Canvas(), Box, text);
+        var label = Label("Text", Canvas(), box, text);
 
         Assert.Equal(preferredWidth, label.PreferredWidth, 3);
         Assert.Equal(preferredHeight, label.GetPreferredHeight(width), 3);
@@ -64,7 +64,7 @@ public class LabelTests
     public void The_block_and_its_lines_are_placed_by_the_alignment(TextAnchor alignment, float left, float top)
     {
         using var host = new HeadlessHost();
-        var label = Label("Text", Canvas(), Box, "abcd");
+        var label = Label("Text", Canvas(), box, "abcd");
         label.Alignment = alignment;
         host.Step();
 
@@ -76,7 +76,7 @@ public class LabelTests
     public void Truncation_draws_only_the_lines_that_fit_and_a_line_indent_starts_lines_after_manual_breaks()
     {
         using var host = new HeadlessHost();
-        var label = Label("Text", Canvas(), Box with { Height = 70 }, "<line-indent=10%>aaaa bbbb cccc dddd\nee\nff");
+        var label = Label("Text", Canvas(), box with { Height = 70 }, "<line-indent=10%>aaaa bbbb cccc dddd\nee\nff");
         label.Overflow = TextOverflow.Truncate;
         host.Step();
 
@@ -90,7 +90,7 @@ public class LabelTests
     public void Struck_text_gets_a_line_through_it_instead_of_stroke_glyphs()
     {
         using var host = new HeadlessHost();
-        Label("Goal", Canvas(), Box, "\u0336a\u0336b\u0336 c");
+        Label("Goal", Canvas(), box, "\u0336a\u0336b\u0336 c");
         host.Step();
 
         var texts = host.Draws(DrawKind.Text);
@@ -106,7 +106,7 @@ public class LabelTests
     public void A_label_draws_at_its_scale_with_its_style_and_colours()
     {
         using var host = new HeadlessHost();
-        var label = Label("Caption", Canvas(), Box, "a<color=#FF000080>b</color>", fontSize: 40);
+        var label = Label("Caption", Canvas(), box, "a<color=#FF000080>b</color>", fontSize: 40);
         label.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         label.FontStyle = FontStyle.Bold;
         label.Color = new Color(1, 1, 1, 0.5f);

@@ -5,13 +5,9 @@ using FernhollowEngine.Common.Times;
 
 namespace KestEngine.Tests.Services;
 
-public sealed class EffectTests : IDisposable
+public sealed class EffectTests
 {
-    private static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
-
-    public EffectTests() => EM.ClearForTests();
-
-    public void Dispose() => EM.ClearForTests();
+    private static readonly Color gray = new(0.5f, 0.5f, 0.5f);
 
     private static void StartClocks() => new GameObject("Systems").AddComponent<TimeManager>();
 
@@ -26,7 +22,7 @@ public sealed class EffectTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASecondColourFadeStartsFromTheColourReachedAndEndsExactlyOnItsTarget(bool onSprite)
+    public void A_second_colour_fade_starts_from_the_colour_reached_and_ends_exactly_on_its_target(bool onSprite)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -42,7 +38,7 @@ public sealed class EffectTests : IDisposable
 
         fade(lerp, Color.White);
         host.Step(2, 0.25f);
-        AssertColor(Gray, color());
+        AssertColor(gray, color());
 
         fade(lerp, Color.Red);
         host.Step(2, 0.25f);
@@ -53,7 +49,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void ABlinkFadesToTheEndColourAndBackForEachCycleAndEndsOnTheStartColour()
+    public void A_blink_fades_to_the_end_colour_and_back_for_each_cycle_and_ends_on_the_start_colour()
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -81,7 +77,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void AnEmotionShowsOneBubbleForItsDelayOfLevelTimeAndAnEarlyHideDoesNotCutTheNextOneShort()
+    public void An_emotion_shows_one_bubble_for_its_delay_of_level_time_and_an_early_hide_does_not_cut_the_next_one_short()
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -115,7 +111,7 @@ public sealed class EffectTests : IDisposable
     [InlineData("sprite")]
     [InlineData("graphic")]
     [InlineData("group")]
-    public void AFadeEndsWithWhatItFadesWithoutAnotherCall(string faded)
+    public void A_fade_ends_with_what_it_fades_without_another_call(string faded)
     {
         using var host = new HeadlessHost();
         StartClocks();

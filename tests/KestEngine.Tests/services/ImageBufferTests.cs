@@ -4,20 +4,16 @@ namespace KestEngine.Tests.Services;
 
 public sealed class ImageBufferTests : IDisposable
 {
-    private static readonly string RepoContent = FindContent();
+    private static readonly string repoContent = FindContent();
     private readonly string root = Path.Combine(Path.GetTempPath(), "fernhollow-images-" + Guid.NewGuid().ToString("N"));
 
     public ImageBufferTests()
     {
         GameTypes.Register(typeof(NVContainer).Assembly);
-        NVContainer.ClearForTests();
-        ImageBuffer.ClearForTests();
     }
 
     public void Dispose()
     {
-        NVContainer.ClearForTests();
-        ImageBuffer.ClearForTests();
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
     }
@@ -36,7 +32,7 @@ public sealed class ImageBufferTests : IDisposable
         {
             var target = Path.Combine(root, "art", picture);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(Path.Combine(RepoContent, "art", picture), target);
+            File.Copy(Path.Combine(repoContent, "art", picture), target);
         }
         var settings = Path.Combine(root, "Resources", "Settings");
         Directory.CreateDirectory(settings);
@@ -46,7 +42,7 @@ public sealed class ImageBufferTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstEntryOfAnIdWinsAndUnknownIdsGiveNothing()
+    public void The_first_entry_of_an_id_wins_and_unknown_ids_give_nothing()
     {
         WriteContent("""
             {
@@ -72,7 +68,7 @@ public sealed class ImageBufferTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheAssetEveryLookupGivesNothingAndTheGapIsLoggedOnce()
+    public void Without_the_asset_every_lookup_gives_nothing_and_the_gap_is_logged_once()
     {
         WriteContent(null);
         using var host = new HeadlessHost(root);
@@ -84,10 +80,10 @@ public sealed class ImageBufferTests : IDisposable
     }
 
     [Fact]
-    public void TheGameRegistersEveryPictureUnderItsPathAndTheCursorsAsTextures()
+    public void The_game_registers_every_picture_under_its_path_and_the_cursors_as_textures()
     {
-        using var host = new HeadlessHost(RepoContent);
-        var art = Path.Combine(RepoContent, "art");
+        using var host = new HeadlessHost(repoContent);
+        var art = Path.Combine(repoContent, "art");
         var ids = Directory.EnumerateFiles(art, "*.png", SearchOption.AllDirectories)
             .Select(f => Path.ChangeExtension(Path.GetRelativePath(art, f), null).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)

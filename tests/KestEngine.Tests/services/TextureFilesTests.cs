@@ -48,7 +48,7 @@ public sealed class TextureFilesTests : IDisposable
     }
 
     [Fact]
-    public void APictureIsSavedAsPngInTheDataFolderAndReplacesAnOlderOne()
+    public void A_picture_is_saved_as_PNG_in_the_data_folder_and_replaces_an_older_one()
     {
         var target = Path.Combine(host.DataPath, "bonus.png");
         Directory.CreateDirectory(host.DataPath);
@@ -68,7 +68,7 @@ public sealed class TextureFilesTests : IDisposable
     [InlineData("sub\\picture")]
     [InlineData("/tmp/absolute")]
     [InlineData(" padded")]
-    public void ANameThatIsNotAPlainFileNameIsRefusedAndNothingIsWritten(string name)
+    public void A_name_that_is_not_a_plain_file_name_is_refused_and_nothing_is_written(string name)
     {
         var parent = Directory.GetParent(host.DataPath)!.FullName;
         var before = Directory.GetFiles(parent, "*", SearchOption.AllDirectories);
@@ -81,7 +81,7 @@ public sealed class TextureFilesTests : IDisposable
     }
 
     [Fact]
-    public void ALocalPictureLoadsAtItsOwnSize()
+    public void A_local_picture_loads_at_its_own_size()
     {
         var path = WriteFile("two.png", TwoByOne().EncodeToPng());
 
@@ -98,7 +98,7 @@ public sealed class TextureFilesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void WhatDoesNotDecodeAsAPictureGivesTheEmptyPictureAndWarnings(string name, byte[] bytes, string reason)
+    public void What_does_not_decode_as_a_picture_gives_the_empty_picture_and_warnings(string name, byte[] bytes, string reason)
     {
         var url = FileUrl(WriteFile(name, bytes));
 
@@ -111,13 +111,13 @@ public sealed class TextureFilesTests : IDisposable
     [InlineData("picture.png", "http://")]
     [InlineData("/tmp/picture.png", "http://")]
     [InlineData("file:///no/such/folder/picture.png", "файл не найден")]
-    public void AnAddressThatGivesNoFileIsRefused(string url, string reason)
+    public void An_address_that_gives_no_file_is_refused(string url, string reason)
     {
         AssertRefused(LoadTexture(url, 5, 3), url, reason);
     }
 
     [Fact]
-    public void AFileLargerThanTheCapIsNotRead()
+    public void A_file_larger_than_the_cap_is_not_read()
     {
         var url = FileUrl(WriteFile("two.png", TwoByOne().EncodeToPng()));
         var cap = PictureSource.MaxBytes;
@@ -133,14 +133,14 @@ public sealed class TextureFilesTests : IDisposable
     }
 
     [Fact]
-    public void ASizeBelowOnePixelGivesNothing()
+    public void A_size_below_one_pixel_gives_nothing()
     {
         Assert.Null(LoadTexture(FileUrl(WriteFile("two.png", TwoByOne().EncodeToPng())), 0, 3));
         Assert.Contains(host.LogCapture.Warnings, w => w.Contains("LoadTexture"));
     }
 
     [Fact]
-    public void APictureServedOverHttpLoads()
+    public void A_picture_served_over_http_loads()
     {
         using var server = new LocalServer(context => Reply(context, 200, TwoByOne().EncodeToPng()));
 
@@ -148,7 +148,7 @@ public sealed class TextureFilesTests : IDisposable
     }
 
     [Fact]
-    public void AnHttpErrorIsRefusedWithItsStatus()
+    public void An_http_error_is_refused_with_its_status()
     {
         using var server = new LocalServer(context => Reply(context, 404, "gone"u8.ToArray()));
         var url = server.Url("missing.png");
@@ -157,7 +157,7 @@ public sealed class TextureFilesTests : IDisposable
     }
 
     [Fact]
-    public void ABodyLargerThanTheCapIsCutOff()
+    public void A_body_larger_than_the_cap_is_cut_off()
     {
         using var server = new LocalServer(context =>
         {
@@ -181,7 +181,7 @@ public sealed class TextureFilesTests : IDisposable
     }
 
     [Fact]
-    public void AServerThatNeverAnswersIsGivenUpAfterTheTimeout()
+    public void A_server_that_never_answers_is_given_up_after_the_timeout()
     {
         using var server = new LocalServer(_ => { });
         var url = server.Url("silent.png");

@@ -12,7 +12,7 @@ public sealed class DialogCloseButtonTests : DialogFixture
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void TheCloseButtonClosesTheDialogOnceWithItsSoundUnlessTheDialogMakesItsOwn(bool playSound, int sounds)
+    public void The_close_button_closes_the_dialog_once_with_its_sound_unless_the_dialog_makes_its_own(bool playSound, int sounds)
     {
         using var host = new HeadlessHost();
         var (dialog, button) = Start(host, playSound: playSound);
@@ -32,7 +32,7 @@ public sealed class DialogCloseButtonTests : DialogFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ADialogThatMayNotCloseHasAnUnusableCloseButtonUntilItMay(bool setInContent)
+    public void A_dialog_that_may_not_close_has_an_unusable_close_button_until_it_may(bool setInContent)
     {
         using var host = new HeadlessHost();
         var (dialog, button) = Start(host, canClose: !setInContent);

@@ -8,7 +8,7 @@ namespace KestEngine.Tests.UI;
 public sealed class DialogFadeAndEscapeTests : DialogFixture
 {
     [Fact]
-    public void EscapeClosesEveryClosableDialogAndOneThatMayNotCloseKeepsOnlyItself()
+    public void Escape_closes_every_closable_dialog_and_one_that_may_not_close_keeps_only_itself()
     {
         using var host = new HeadlessHost();
         TestDialog below = null!, above = null!, modal = null!;
@@ -38,7 +38,7 @@ public sealed class DialogFadeAndEscapeTests : DialogFixture
     }
 
     [Fact]
-    public void EscapeWithADropdownOpenClosesOnlyItsListAndTheNextEscapeClosesTheDialog()
+    public void Escape_with_a_dropdown_open_closes_only_its_list_and_the_next_Escape_closes_the_dialog()
     {
         using var host = new HeadlessHost();
         TestDialog dialog = null!;
@@ -65,7 +65,7 @@ public sealed class DialogFadeAndEscapeTests : DialogFixture
     }
 
     [Fact]
-    public void FadesRunOnTheGlobalClockWhileTheLevelClockIsPaused()
+    public void Fades_run_on_the_global_clock_while_the_level_clock_is_paused()
     {
         using var host = new HeadlessHost();
         TestDialog dialog = null!;
@@ -89,7 +89,7 @@ public sealed class DialogFadeAndEscapeTests : DialogFixture
     }
 
     [Fact]
-    public void ShowingAClosingDialogBringsItBackWithItsCountKept()
+    public void Showing_a_closing_dialog_brings_it_back_with_its_count_kept()
     {
         using var host = new HeadlessHost();
         TestDialog dialog = null!;
@@ -108,7 +108,7 @@ public sealed class DialogFadeAndEscapeTests : DialogFixture
     }
 
     [Fact]
-    public void WithoutAClockADialogShowsAtOnceRatherThanStayingInvisible()
+    public void Without_a_clock_a_dialog_shows_at_once_rather_than_staying_invisible()
     {
         using var host = new HeadlessHost();
         TestDialog dialog = null!;

@@ -26,18 +26,14 @@ public sealed class TestController : Component, IUIController;
 
 /// <summary>
 /// The persistent "UI" scene as the game lays it out: clocks and bindings first, then the main
-/// canvas with the manager and the dialogs, each dialog switched off with an alpha group. Starts
-/// and ends each test on an empty bus, and records the visible-dialog flags raised.
+/// canvas with the manager and the dialogs, each dialog switched off with an alpha group. Records
+/// the visible-dialog flags raised.
 /// </summary>
-public abstract class DialogFixture : IDisposable
+public abstract class DialogFixture
 {
     protected const float Fade = UIDialog.FADE_DELAY;
 
-    protected DialogFixture() => EM.ClearForTests();
-
     protected List<bool> Flags { get; } = new();
-
-    public virtual void Dispose() => EM.ClearForTests();
 
     /// <summary>Loads "UI"; <paramref name="addDialogs"/> puts the dialogs under the main canvas, in sibling order.</summary>
     protected void StartUi(HeadlessHost host, Action<GameObject> addDialogs, bool withClocks = true)

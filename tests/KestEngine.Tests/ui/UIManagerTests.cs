@@ -7,7 +7,7 @@ namespace KestEngine.Tests.UI;
 public sealed class UIManagerTests : DialogFixture
 {
     [Fact]
-    public void DialogsAreFoundByTypeAndByExactIdInCacheOrderAcrossLoadedScenes()
+    public void Dialogs_are_found_by_type_and_by_exact_id_in_cache_order_across_loaded_scenes()
     {
         using var host = new HeadlessHost();
         TestDialog first = null!, second = null!;
@@ -40,7 +40,7 @@ public sealed class UIManagerTests : DialogFixture
     }
 
     [Fact]
-    public void NestedDialogsCountOnceEachAndASecondCloseIsIgnored()
+    public void Nested_dialogs_count_once_each_and_a_second_close_is_ignored()
     {
         using var host = new HeadlessHost();
         TestDialog outer = null!, inner = null!;
@@ -75,7 +75,7 @@ public sealed class UIManagerTests : DialogFixture
     }
 
     [Fact]
-    public void TheCountPausesTheLevelClockThroughThePauseBindingUntilTheLastDialogHides()
+    public void The_count_pauses_the_level_clock_through_the_pause_binding_until_the_last_dialog_hides()
     {
         using var host = new HeadlessHost();
         TestDialog outer = null!, inner = null!;
@@ -106,7 +106,7 @@ public sealed class UIManagerTests : DialogFixture
     [InlineData("destroyed")]
     [InlineData("switched off while closing")]
     [InlineData("scene unloaded")]
-    public void ADialogGoneWithoutItsHideStillGivesBackItsCountOnce(string how)
+    public void A_dialog_gone_without_its_hide_still_gives_back_its_count_once(string how)
     {
         using var host = new HeadlessHost();
         TestDialog held = null!;
@@ -140,7 +140,7 @@ public sealed class UIManagerTests : DialogFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ACountDroppedByARescanIsNotTakenFromADialogShownAfterIt(bool bySceneLoad)
+    public void A_count_dropped_by_a_rescan_is_not_taken_from_a_dialog_shown_after_it(bool bySceneLoad)
     {
         using var host = new HeadlessHost();
         TestDialog early = null!, late = null!;

@@ -6,14 +6,14 @@ namespace ArtGenerator.Pictures;
 /// <summary>Software cursors. Their hotspot is the top-left pixel, so each points there.</summary>
 public static class Cursors
 {
-    private static readonly SpriteSettings HotspotTopLeft = SpriteSettings.PivotAt(0, 1);
+    private static readonly SpriteSettings hotspotTopLeft = SpriteSettings.PivotAt(0, 1);
 
     public static IEnumerable<Picture> All() =>
     [
-        new("cursors/default", () => WithArrow(1, null), HotspotTopLeft),
-        new("cursors/hand", Hand, HotspotTopLeft),
-        new("cursors/hourglass", () => WithArrow(0.8f, Hourglass), HotspotTopLeft),
-        new("cursors/villager", () => WithArrow(0.8f, VillagerBadge), HotspotTopLeft),
+        new("cursors/default", () => WithArrow(1, null), hotspotTopLeft),
+        new("cursors/hand", Hand, hotspotTopLeft),
+        new("cursors/hourglass", () => WithArrow(0.8f, Hourglass), hotspotTopLeft),
+        new("cursors/villager", () => WithArrow(0.8f, VillagerBadge), hotspotTopLeft),
     ];
 
     private static Canvas WithArrow(float scale, Action<Canvas>? badge)

@@ -14,22 +14,22 @@ public static class Meadow
         new("ground/grass_tile", GrassTile),
     ];
 
-    private static readonly Rgba GrassLight = Rgba.Hex("#8dbb55");
-    private static readonly Rgba GrassDeep = Rgba.Hex("#6a9a40");
-    private static readonly Rgba Dirt = Rgba.Hex("#c9a36a");
-    private static readonly Rgba DirtDeep = Rgba.Hex("#a87f4c");
+    private static readonly Rgba grassLight = Rgba.Hex("#8dbb55");
+    private static readonly Rgba grassDeep = Rgba.Hex("#6a9a40");
+    private static readonly Rgba dirtLight = Rgba.Hex("#c9a36a");
+    private static readonly Rgba dirtDeep = Rgba.Hex("#a87f4c");
 
     private static Canvas LevelGround()
     {
         var c = new Canvas(Width, Height);
-        c.Flood(Paint.Vertical(0, Height, GrassLight, GrassDeep).Grain(new Noise(1201), 0.004f, 0.004f, 0.1f, 2));
+        c.Flood(Paint.Vertical(0, Height, grassLight, grassDeep).Grain(new Noise(1201), 0.004f, 0.004f, 0.1f, 2));
         var patches = new Scatter(1202);
         for (var i = 0; i < 26; i++)
         {
             var (x, y) = (patches.Range(0, Width), patches.Range(0, Height));
             var light = i % 2 == 0;
             var patch = new Ellipse(x, y, patches.Range(90, 220), patches.Range(50, 120)).Wobble(new Noise(1203 + (uint)i), 0.02f, 20);
-            c.Fill(patch, light ? GrassLight.Lighter(0.15f) : GrassDeep.Darker(0.08f), 0.35f, 40);
+            c.Fill(patch, light ? grassLight.Lighter(0.15f) : grassDeep.Darker(0.08f), 0.35f, 40);
         }
         var paths = new PathField(Width, Height, 60,
             (44, Curve(-40, 620, 300, 560, 620, 640, 960, 560, 1300, 500, 1620, 600, 1960, 540)),
@@ -37,10 +37,10 @@ public static class Meadow
             (30, Curve(620, 640, 560, 780, 640, 920, 580, 1120)),
             (28, Curve(1300, 500, 1380, 680, 1520, 820, 1560, 1120)));
         var edge = new Noise(1204);
-        c.Fill(paths.Inflate(10).Wobble(edge, 0.05f, 6), GrassDeep.Darker(0.25f), 0.35f, 8);
-        var dirt = Paint.Vertical(0, Height, Dirt, DirtDeep).Grain(new Noise(1205), 0.03f, 0.03f, 0.08f, 2);
+        c.Fill(paths.Inflate(10).Wobble(edge, 0.05f, 6), grassDeep.Darker(0.25f), 0.35f, 8);
+        var dirt = Paint.Vertical(0, Height, dirtLight, dirtDeep).Grain(new Noise(1205), 0.03f, 0.03f, 0.08f, 2);
         c.Fill(paths.Wobble(edge, 0.06f, 5), dirt, 1, 1.5f);
-        c.Fill(paths.Inset(14).Wobble(edge, 0.03f, 8), Dirt.Lighter(0.2f), 0.45f, 10);
+        c.Fill(paths.Inset(14).Wobble(edge, 0.03f, 8), dirtLight.Lighter(0.2f), 0.45f, 10);
         Pebbles(c, paths, new Scatter(1206));
         Tufts(c, paths, new Scatter(1207), 700);
         Flowers(c, paths, new Scatter(1208), 180);
@@ -82,7 +82,7 @@ public static class Meadow
             placed++;
             var pebble = new Ellipse(x, y, scatter.Range(2.5f, 6), scatter.Range(2, 4));
             c.Fill(pebble.Move(0, 1.5f), Palette.Shadow, 0.25f, 1);
-            c.Fill(pebble, Palette.StoneLight.Lerp(Dirt, scatter.Next() * 0.5f));
+            c.Fill(pebble, Palette.StoneLight.Lerp(dirtLight, scatter.Next() * 0.5f));
         }
     }
 
@@ -95,7 +95,7 @@ public static class Meadow
             if (paths is not null && paths.Distance(x, y) < 14) continue;
             placed++;
             var dark = scatter.Next() < 0.6f;
-            var colour = dark ? GrassDeep.Darker(0.2f) : GrassLight.Lighter(0.25f);
+            var colour = dark ? grassDeep.Darker(0.2f) : grassLight.Lighter(0.25f);
             var size = scatter.Range(6, 11);
             var lean = scatter.Range(-2, 2);
             foreach (var (ox, oy) in Copies(x, y, wrap))
@@ -148,7 +148,7 @@ public static class Meadow
         const int period = 8;
         var noise = new Noise(1301, period);
         var fine = new Noise(1302, period * 4);
-        var middle = GrassLight.Lerp(GrassDeep, 0.45f);
+        var middle = grassLight.Lerp(grassDeep, 0.45f);
         c.Flood(new TilePaint(middle, noise, fine, period / (float)Tile));
         Tufts(c, null, new Scatter(1303), 90, Tile);
         return c;

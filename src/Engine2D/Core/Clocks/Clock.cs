@@ -78,11 +78,4 @@ public sealed class Clock
 
     /// <summary>Runs the work that is on the clock now.</summary>
     internal void RunWork() => Work.Walk(Now);
-
-    internal void Reset()
-    {
-        Now = 0;
-        DeltaTime = 0f;
-        Work.Clear();
-    }
 }

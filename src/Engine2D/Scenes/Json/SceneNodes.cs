@@ -41,18 +41,18 @@ internal static class SceneFileReader
     public const string OverridesKey = "overrides";
     public const string BaseKey = "base";
 
-    private static readonly HashSet<string> ObjectKeys = new(StringComparer.Ordinal)
+    private static readonly HashSet<string> objectKeys = new(StringComparer.Ordinal)
     {
         "id", "name", "active", "position", "rotation", "scale", "components", "children", "prefab", OverridesKey,
     };
 
-    private static readonly string[] ListKeys = ["components", "children"];
+    private static readonly string[] listKeys = ["components", "children"];
 
     public const string AddComponentsKey = "addComponents";
     public const string AddChildrenKey = "addChildren";
 
     /// <summary>What an override of one object of a prefab may say: its own keys, field values by component, and what it adds.</summary>
-    private static readonly HashSet<string> OverrideKeys = new(StringComparer.Ordinal)
+    private static readonly HashSet<string> overrideKeys = new(StringComparer.Ordinal)
     {
         "name", "active", "position", "rotation", "scale", "components", AddComponentsKey, AddChildrenKey,
     };
@@ -111,7 +111,7 @@ internal static class SceneFileReader
     {
         foreach (var p in entry.Properties())
         {
-            if (!OverrideKeys.Contains(p.Name)) errors.Add(path, p, $"unknown override key \"{p.Name}\"{ContentTokens.At(p.Value)}");
+            if (!overrideKeys.Contains(p.Name)) errors.Add(path, p, $"unknown override key \"{p.Name}\"{ContentTokens.At(p.Value)}");
         }
     }
 
@@ -160,12 +160,12 @@ internal static class SceneFileReader
         }
         foreach (var p in o.Properties())
         {
-            if (!ObjectKeys.Contains(p.Name)) errors.Add(path, p, $"unknown object key \"{p.Name}\"");
+            if (!objectKeys.Contains(p.Name)) errors.Add(path, p, $"unknown object key \"{p.Name}\"");
         }
         var node = new ObjectNode { Id = ContentTokens.Text(o, "id", path, errors), Source = o, Prefab = ContentTokens.Text(o, "prefab", path, errors) };
         if (o["components"] is JArray comps) node.Components.AddRange(ReadComponents(comps, path, errors));
         if (o["children"] is JArray children) node.Children.AddRange(ReadObjects(children, path, errors));
-        foreach (var list in ListKeys)
+        foreach (var list in listKeys)
         {
             if (o[list] is { } value and not JArray) errors.Add(path, value, $"\"{list}\" must be an array, not {ContentTokens.Kind(value)}{ContentTokens.At(value)}");
         }

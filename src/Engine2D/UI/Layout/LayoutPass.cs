@@ -10,7 +10,7 @@ namespace Engine2D.UI;
 /// </summary>
 internal sealed class LayoutPass
 {
-    private static readonly Comparison<LayoutController> Outermost = static (a, b) =>
+    private static readonly Comparison<LayoutController> outermost = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 
     private readonly List<LayoutController> controllers = new();
@@ -42,7 +42,7 @@ internal sealed class LayoutPass
             c.Depth = DepthOf(c.Transform);
             working.Add(c);
         }
-        working.Sort(Outermost);
+        working.Sort(outermost);
         for (var axis = 0; axis < 2; axis++)
         {
             foreach (var c in working)

@@ -15,7 +15,7 @@ public sealed class Bindings : SingleObjectInScene<Bindings>
     private const string BindFailedMessage = "Не удалось привязать события! ";
     private const string UnbindFailedMessage = "Не удалось отвязать события! ";
 
-    private static bool boundThisRun;
+    private static readonly WorldLocal<bool> boundThisRun = new();
 
     private readonly List<LevelBinding> levelBindings = new();
 
@@ -32,14 +32,13 @@ public sealed class Bindings : SingleObjectInScene<Bindings>
 
     protected override void OnAwake()
     {
-        if (boundThisRun)
+        if (boundThisRun.Value)
         {
             Log.Warning($"{DuplicateMessage}\"{GameObject.Name}\", сцена \"{GameObject.Scene.Name}\".", this);
             return;
         }
 
-        boundThisRun = true;
-        Application.Quitting += ForgetRun;
+        boundThisRun.Value = true;
         SceneManager.SceneLoaded += OnSceneLoaded;
         SceneManager.SceneUnloaded += OnSceneUnloaded;
         foreach (var type in BindingClasses.InOrder) Add((Binding)GameObject.AddComponent(type));
@@ -52,8 +51,6 @@ public sealed class Bindings : SingleObjectInScene<Bindings>
         SceneManager.SceneLoaded -= OnSceneLoaded;
         SceneManager.SceneUnloaded -= OnSceneUnloaded;
     }
-
-    private static void ForgetRun() => boundThisRun = false;
 
     private void OnSceneLoaded(Scene scene)
     {

@@ -6,19 +6,19 @@ using NORVAK.Container.Exceptions;
 /// <summary>
 /// The registry of shared settings assets, filled once before the first scene from the folder that
 /// <see cref="ContainerSettings"/> names. Each asset is registered under its exact class; the
-/// first asset of a class (in path order) wins. Main thread only.
+/// first asset of a class (in path order) wins. One registry per run. Main thread only.
 /// </summary>
 public static class NVContainer
 {
-    private static readonly OrderedDictionary<Type, IContainerObject> objects = new();
-    private static bool isPrepared;
+    private static readonly WorldState<Registry> registry = new();
 
     [StartupHook(StartupMoment.BeforeFirstScene)]
     public static void OnBeforeSceneLoadRuntimeMethod()
     {
-        if (isPrepared) return;
+        var run = registry.Value;
+        if (run.IsPrepared) return;
         // Whatever happens below, the registry is not filled twice: a broken set-up is reported once.
-        isPrepared = true;
+        run.IsPrepared = true;
         var settings = RuntimeSettingsLoader.Get<ContainerSettings>();
         if (settings is null)
         {
@@ -30,8 +30,8 @@ public static class NVContainer
             Log.Error($"Не найдена папка '{settings.ResourcesPath}' в Resources (ContainerSettings.resourcesPath): реестр настроек пуст");
             return;
         }
-        foreach (var asset in Resources.LoadAll(settings.ResourcesPath)) Register(asset);
-        Log.Info($"Реестр настроек из '{settings.ResourcesPath}': {Describe()}");
+        foreach (var asset in Resources.LoadAll(settings.ResourcesPath)) Register(run.Objects, asset);
+        Log.Info($"Реестр настроек из '{settings.ResourcesPath}': {Describe(run.Objects)}");
     }
 
     /// <summary>The asset registered under exactly <typeparamref name="TSettings"/>.</summary>
@@ -45,24 +45,17 @@ public static class NVContainer
         ArgumentNullException.ThrowIfNull(type);
         if (type.IsGenericType) throw new ArgumentException("Type can't be generic!");
         OnBeforeSceneLoadRuntimeMethod();
-        return objects.TryGetValue(type, out var found) ? (SettingsAsset)found : throw new SettingsAssetNotFoundException(type.Name);
+        return registry.Value.Objects.TryGetValue(type, out var found) ? (SettingsAsset)found : throw new SettingsAssetNotFoundException(type.Name);
     }
 
     /// <summary>Every registered asset, in registration order, as a new list.</summary>
     public static List<SettingsAsset> GetListResources()
     {
         OnBeforeSceneLoadRuntimeMethod();
-        return objects.Values.Cast<SettingsAsset>().ToList();
+        return registry.Value.Objects.Values.Cast<SettingsAsset>().ToList();
     }
 
-    /// <summary>Empties the registry, so that each test fills it from its own content.</summary>
-    internal static void ClearForTests()
-    {
-        objects.Clear();
-        isPrepared = false;
-    }
-
-    private static void Register(SettingsAsset asset)
+    private static void Register(OrderedDictionary<Type, IContainerObject> objects, SettingsAsset asset)
     {
         if (asset is not IContainerObject containerObject) return;
         var type = asset.GetType();
@@ -84,6 +77,12 @@ public static class NVContainer
         return full is not null && Directory.Exists(full);
     }
 
-    private static string Describe() =>
+    private static string Describe(OrderedDictionary<Type, IContainerObject> objects) =>
         objects.Count == 0 ? "нет ассетов" : $"{objects.Count}: {string.Join(", ", objects.Keys.Select(t => t.Name))}";
+
+    private sealed class Registry
+    {
+        public OrderedDictionary<Type, IContainerObject> Objects { get; } = new();
+        public bool IsPrepared { get; set; }
+    }
 }

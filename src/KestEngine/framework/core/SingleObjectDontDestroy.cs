@@ -4,19 +4,19 @@ namespace FernhollowEngine.Common.Generic;
 
 /// <summary>
 /// Base of a service that creates itself on first access and survives every scene change. A second
-/// one, placed in a scene, removes its own object and leaves the first in charge.
+/// one, placed in a scene, removes its own object and leaves the first in charge. Each run has its own.
 /// </summary>
 public abstract class SingleObjectDontDestroy<T> : Component where T : SingleObjectDontDestroy<T>, new()
 {
-    private static T? current;
+    private static readonly WorldLocal<T> current = new();
 
     /// <summary>The live instance, created on an object named after the type when the game runs and there is none.</summary>
     public static T? instance
     {
         get
         {
-            if (IsDead(current) && Application.IsPlaying) Create();
-            return IsDead(current) ? null : current;
+            if (IsDead(current.Value) && Application.IsPlaying) Create();
+            return current.Value is { } live && !IsDead(live) ? live : null;
         }
     }
 
@@ -30,12 +30,12 @@ public abstract class SingleObjectDontDestroy<T> : Component where T : SingleObj
 
     protected override void Awake()
     {
-        if (!IsDead(current) && current != this)
+        if (!IsDead(current.Value) && current.Value != this)
         {
             Destroy(GameObject);
             return;
         }
-        current = (T)this;
+        current.Value = (T)this;
         GameObject.DontDestroyOnLoad();
         OnInit();
     }

@@ -4,18 +4,18 @@ namespace FernhollowEngine.Common.Generic;
 
 /// <summary>
 /// Base of a scene's managers: a static access point that lives as long as the component. The
-/// newest one created takes over; <see cref="instance"/> is empty when none is live.
+/// newest one created takes over; <see cref="instance"/> is empty when none is live. Each run has its own.
 /// </summary>
 public abstract class SingleObjectInScene<T> : Component where T : SingleObjectInScene<T>
 {
-    private static T? current;
+    private static readonly WorldLocal<T> current = new();
 
     /// <summary>The current instance, or null; never creates one.</summary>
-    public static T? instance => current;
+    public static T? instance => current.Value;
 
     protected override void Awake()
     {
-        current = (T)this;
+        current.Value = (T)this;
         OnInit();
         OnAwake();
     }
@@ -23,7 +23,7 @@ public abstract class SingleObjectInScene<T> : Component where T : SingleObjectI
     protected override void OnDestroy()
     {
         // A stale duplicate going away must not take the live manager with it.
-        if (current == this) current = null;
+        if (current.Value == this) current.Value = null;
     }
 
     protected virtual void OnAwake() { }

@@ -5,15 +5,11 @@ namespace FernhollowEngine.Common;
 /// <summary>
 /// The one per-frame loop of the game: ticks every registered <see cref="UpdateBehaviour"/> in
 /// registration order with the frame's scaled delta. Exactly one belongs in a scene that stays
-/// loaded; a second would tick everything twice.
+/// loaded; a second would tick everything twice. Each run has its own list of behaviours.
 /// </summary>
 public sealed class UpdateSystem : Component
 {
-    private static readonly LinkedList<UpdateBehaviour> behaviours = new();
-
-    // The walk's cursor lives here so that a removal during the walk can step it past the removed node.
-    private static LinkedListNode<UpdateBehaviour>? walkNext;
-    private static LinkedListNode<UpdateBehaviour>? walkLast;
+    private static readonly WorldState<Loop> loop = new();
 
     private readonly List<UpdateBehaviour> toRemove = new();
 
@@ -21,38 +17,38 @@ public sealed class UpdateSystem : Component
     public static void RegisterBehaviour(UpdateBehaviour behaviour)
     {
         var node = behaviour.UpdateNode;
-        if (node.List is null) behaviours.AddLast(node);
+        if (node.List is null) loop.Value.Behaviours.AddLast(node);
     }
 
     /// <summary>Removes the behaviour if it is registered; during a walk it is not ticked after this.</summary>
     public static void UnregisterBehaviour(UpdateBehaviour behaviour)
     {
         var node = behaviour.UpdateNode;
-        if (node.List is null) return;
-        if (node == walkNext) walkNext = node == walkLast ? null : node.Next;
-        if (node == walkLast) walkLast = node.Previous;
-        behaviours.Remove(node);
+        if (node.List is null || loop.IfRunning is not { } run) return;
+        if (node == run.WalkNext) run.WalkNext = node == run.WalkLast ? null : node.Next;
+        if (node == run.WalkLast) run.WalkLast = node.Previous;
+        run.Behaviours.Remove(node);
     }
 
     protected override void Update()
     {
-        Walk(Time.DeltaTime);
+        Walk(loop.Value, Time.DeltaTime);
         foreach (var failed in toRemove) UnregisterBehaviour(failed);
         toRemove.Clear();
     }
 
     /// <summary>Stops at the node that was last when the walk began, so behaviours registered meanwhile wait for the next frame.</summary>
-    private void Walk(float deltaTime)
+    private void Walk(Loop run, float deltaTime)
     {
-        walkLast = behaviours.Last;
-        var node = behaviours.First;
+        run.WalkLast = run.Behaviours.Last;
+        var node = run.Behaviours.First;
         while (node is not null)
         {
-            walkNext = node == walkLast ? null : node.Next;
+            run.WalkNext = node == run.WalkLast ? null : node.Next;
             Tick(node.Value, deltaTime);
-            node = walkNext;
+            node = run.WalkNext;
         }
-        walkLast = null;
+        run.WalkLast = null;
     }
 
     /// <summary>Only the behaviour's own switch counts: one on an inactive object is still ticked.</summary>
@@ -68,5 +64,14 @@ public sealed class UpdateSystem : Component
             toRemove.Add(behaviour);
             Log.Error($"{behaviour.GetType().Name}.OnUpdate: {e}", behaviour);
         }
+    }
+
+    private sealed class Loop
+    {
+        public LinkedList<UpdateBehaviour> Behaviours { get; } = new();
+
+        // The walk's cursor lives here so that a removal during the walk can step it past the removed node.
+        public LinkedListNode<UpdateBehaviour>? WalkNext { get; set; }
+        public LinkedListNode<UpdateBehaviour>? WalkLast { get; set; }
     }
 }

@@ -1,30 +1,34 @@
+using Engine2D;
+
 /// <summary>
 /// The game's event bus. An event id is (group &lt;&lt; 12) | index, with group and index written in
 /// hexadecimal using the digits 0 to 9 only. Every id has two independent channels: one without a
 /// value and one carrying one value; a listener on one channel never hears a raise on the other.
-/// Main thread only. Lives for the whole run and is never reset by the game.
+/// Main thread only. Each run (world) has its own tables, which live for the whole run and are
+/// never reset by the game; outside a run nothing is heard.
 /// </summary>
 public static class EM
 {
-    private static readonly Dictionary<int, BusEvent> eventDictionary = new();
-    private static readonly Dictionary<int, SceneEventData> eventDataDictionary = new();
+    private static readonly WorldState<Tables> tables = new();
 
     public static void StartListening(int eventType, Action listner)
     {
-        if (!eventDictionary.TryGetValue(eventType, out var entry))
+        var plain = tables.Value.Plain;
+        if (!plain.TryGetValue(eventType, out var entry))
         {
             entry = new BusEvent();
-            eventDictionary.Add(eventType, entry);
+            plain.Add(eventType, entry);
         }
         entry.Add(listner);
     }
 
     public static void StartListening(int eventType, Action<object?> listner)
     {
-        if (!eventDataDictionary.TryGetValue(eventType, out var entry))
+        var withValue = tables.Value.WithValue;
+        if (!withValue.TryGetValue(eventType, out var entry))
         {
             entry = new SceneEventData();
-            eventDataDictionary.Add(eventType, entry);
+            withValue.Add(eventType, entry);
         }
         entry.Add(listner);
     }
@@ -32,31 +36,30 @@ public static class EM
     /// <summary>Removes every registration with the same owner and handler, even from a freshly built delegate.</summary>
     public static void StopListening(int eventType, Action listner)
     {
-        if (eventDictionary.TryGetValue(eventType, out var entry)) entry.RemoveAll(listner);
+        if (tables.IfRunning is { } bus && bus.Plain.TryGetValue(eventType, out var entry)) entry.RemoveAll(listner);
     }
 
     /// <summary>Removes every registration with the same owner and handler, even from a freshly built delegate.</summary>
     public static void StopListening(int eventType, Action<object?> listner)
     {
-        if (eventDataDictionary.TryGetValue(eventType, out var entry)) entry.RemoveAll(listner);
+        if (tables.IfRunning is { } bus && bus.WithValue.TryGetValue(eventType, out var entry)) entry.RemoveAll(listner);
     }
 
     /// <summary>Raises <paramref name="eventType"/> on the channel without a value. Never throws.</summary>
     public static void Trigger(int eventType)
     {
-        if (eventDictionary.TryGetValue(eventType, out var entry)) entry.Raise();
+        if (tables.IfRunning is { } bus && bus.Plain.TryGetValue(eventType, out var entry)) entry.Raise();
     }
 
     /// <summary>Raises <paramref name="eventType"/> on the one-value channel. Never throws.</summary>
     public static void Trigger(int eventType, object? data)
     {
-        if (eventDataDictionary.TryGetValue(eventType, out var entry)) entry.Raise(data);
+        if (tables.IfRunning is { } bus && bus.WithValue.TryGetValue(eventType, out var entry)) entry.Raise(data);
     }
 
-    /// <summary>Forgets every registration, so that each test starts from an empty bus.</summary>
-    internal static void ClearForTests()
+    private sealed class Tables
     {
-        eventDictionary.Clear();
-        eventDataDictionary.Clear();
+        public Dictionary<int, BusEvent> Plain { get; } = new();
+        public Dictionary<int, SceneEventData> WithValue { get; } = new();
     }
 }

@@ -5,14 +5,16 @@ namespace FernhollowEngine.Common;
 /// <summary>
 /// Brings work from background threads back to the main thread: callbacks registered from any
 /// thread run in order in this component's next update. Belongs in a scene that stays loaded
-/// while background jobs can still finish.
+/// while background jobs can still finish. Each run has its own queue; a job posts to the run that
+/// started it.
 /// </summary>
 public sealed class MainThreadDispatcher : Component
 {
-    private static readonly Queue<Action> actions = new();
+    private static readonly WorldState<Queue<Action>> queue = new();
 
     public static void Register(Action action)
     {
+        var actions = queue.Value;
         lock (actions) actions.Enqueue(action);
     }
 
@@ -39,6 +41,7 @@ public sealed class MainThreadDispatcher : Component
     // The lock is never held while a callback runs, so a callback may register more work.
     private static bool TryTake(out Action action)
     {
+        var actions = queue.Value;
         lock (actions) return actions.TryDequeue(out action!);
     }
 }

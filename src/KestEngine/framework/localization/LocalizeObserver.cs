@@ -9,9 +9,8 @@ namespace QXLocalizationSystem;
 /// </summary>
 public sealed class LocalizeObserver
 {
-    private static LocalizeObserver? instance;
+    private static readonly WorldLocal<LocalizeObserver> current = new();
 
-    private readonly Scene run;
     private readonly List<ILocalize> localizeComponents = new();
     private readonly List<Action> localizeActions = new();
     private readonly IDataLoader loader = new DataLoader();
@@ -20,9 +19,8 @@ public sealed class LocalizeObserver
     private RuntimeData? runtimeData;
     private EventHandler<ChangeLanguageEventArgs>? changeLanguageEventHandler;
 
-    private LocalizeObserver(Scene run)
+    private LocalizeObserver()
     {
-        this.run = run;
         SceneManager.SceneLoaded += _ => LocalizeAll();
     }
 
@@ -50,19 +48,10 @@ public sealed class LocalizeObserver
         }
     }
 
-    // The engine can be started more than once in a process (tests, the content check): each run
-    // gets its own observer, bound to that run's persistent scene.
-    private static LocalizeObserver Instance
-    {
-        get
-        {
-            var current = SceneManager.PersistentScene;
-            if (instance?.run != current) instance = new LocalizeObserver(current);
-            return instance;
-        }
-    }
+    // Each run (the game, a test, the content check) gets its own observer.
+    private static LocalizeObserver Instance => current.Value ??= new LocalizeObserver();
 
-    private static LocalizeObserver? Existing => instance is not null && Engine.IsRunning && instance.run == SceneManager.PersistentScene ? instance : null;
+    private static LocalizeObserver? Existing => current.Value;
 
     private DataContainer Container
     {

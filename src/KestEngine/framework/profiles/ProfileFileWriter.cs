@@ -11,8 +11,17 @@ namespace FernhollowEngine.Common.Profile;
 /// </summary>
 internal static class ProfileFileWriter
 {
-    /// <summary>Opens a file the write fills; a test puts a full or read-only disk in its place.</summary>
-    public static Func<string, FileStream> CreateFile { get; set; } = CreateOnDisk;
+    private static readonly AsyncLocal<Func<string, FileStream>?> createFile = new();
+
+    /// <summary>
+    /// Opens a file the write fills; a test puts a full or read-only disk in its place, for its own
+    /// execution context and the writes queued from it, so tests side by side keep the real disk.
+    /// </summary>
+    public static Func<string, FileStream> CreateFile
+    {
+        get => createFile.Value ?? CreateOnDisk;
+        set => createFile.Value = value;
+    }
 
     /// <summary>Runs on a pool thread; false when the write failed, which is logged.</summary>
     public static bool Write(string path, string text)

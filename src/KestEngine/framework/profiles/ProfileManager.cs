@@ -29,6 +29,8 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     private const string BrokenProfileMessage = "Профиль сломан! ";
     private const string LoadFailedMessage = "Не удалось загрузить существующий профиль! ";
 
+    private static readonly WorldLocal<Action> saveFailedHandlers = new();
+
     private readonly ProfileSerializer serializer = new();
     private readonly ProfileWriteQueue writes;
     private ProfileFileReader reader = null!;
@@ -43,7 +45,11 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     /// Raised on the main thread each time a save file, the removal of one, or the selection could
     /// not be written (a full disk, a read-only data folder). The game goes on with its data in memory.
     /// </summary>
-    public static event Action? SaveFailed;
+    public static event Action? SaveFailed
+    {
+        add => saveFailedHandlers.Value += value;
+        remove => saveFailedHandlers.Value -= value;
+    }
 
     /// <summary>A save has failed in this run, perhaps before anyone listened to <see cref="SaveFailed"/>.</summary>
     public static bool HasSaveFailed => instance?.saveFailed ?? false;
@@ -397,5 +403,5 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
         MainThread.Post(RaiseSaveFailed);
     }
 
-    private static void RaiseSaveFailed() => SaveFailed?.Invoke();
+    private static void RaiseSaveFailed() => saveFailedHandlers.Value?.Invoke();
 }

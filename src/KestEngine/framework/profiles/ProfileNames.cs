@@ -19,9 +19,9 @@ public static class ProfileNames
     public const int MaxBytes = 228;
 
     // Characters no file name may hold on Windows; the others are stricter than Linux and macOS.
-    private static readonly char[] ForbiddenCharacters = ['<', '>', ':', '"', '/', '\\', '|', '?', '*'];
+    private static readonly char[] forbiddenCharacters = ['<', '>', ':', '"', '/', '\\', '|', '?', '*'];
 
-    private static readonly HashSet<string> DeviceNames = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly HashSet<string> deviceNames = new(StringComparer.OrdinalIgnoreCase)
     {
         "CON", "PRN", "AUX", "NUL",
         "COM0", "COM1", "COM2", "COM3", "COM4", "COM5", "COM6", "COM7", "COM8", "COM9", "COM¹", "COM²", "COM³",
@@ -64,7 +64,7 @@ public static class ProfileNames
         foreach (var c in name)
         {
             if (char.IsControl(c)) return (ProfileNameProblem.ForbiddenCharacter, "имя содержит управляющий символ");
-            if (Array.IndexOf(ForbiddenCharacters, c) >= 0) return (ProfileNameProblem.ForbiddenCharacter, $"имя содержит недопустимый символ '{c}'");
+            if (Array.IndexOf(forbiddenCharacters, c) >= 0) return (ProfileNameProblem.ForbiddenCharacter, $"имя содержит недопустимый символ '{c}'");
             if (IsDirectionControl(c)) return (ProfileNameProblem.DirectionControl, $"имя содержит знак направления письма U+{(int)c:X4}");
             if (char.GetUnicodeCategory(c) == UnicodeCategory.Format) return (ProfileNameProblem.InvisibleCharacter, $"имя содержит невидимый символ U+{(int)c:X4}");
         }
@@ -72,7 +72,7 @@ public static class ProfileNames
         // Windows opens the device for "NUL", "nul.txt" or "Com1 .profile" alike.
         var dot = name.IndexOf('.');
         var stem = (dot < 0 ? name : name[..dot]).TrimEnd();
-        if (DeviceNames.Contains(stem)) return (ProfileNameProblem.Reserved, $"\"{stem}\" зарезервировано системой");
+        if (deviceNames.Contains(stem)) return (ProfileNameProblem.Reserved, $"\"{stem}\" зарезервировано системой");
         return (ProfileNameProblem.None, string.Empty);
     }
 

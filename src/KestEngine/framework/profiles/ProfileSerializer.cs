@@ -12,9 +12,9 @@ namespace FernhollowEngine.Common.Profile;
 /// </summary>
 internal sealed class ProfileSerializer
 {
-    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+    private static readonly Encoding utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
-    private static readonly JsonLoadSettings LoadSettings = new() { CommentHandling = CommentHandling.Ignore };
+    private static readonly JsonLoadSettings loadSettings = new() { CommentHandling = CommentHandling.Ignore };
 
     private readonly JsonSerializer serializer;
 
@@ -34,7 +34,7 @@ internal sealed class ProfileSerializer
         });
     }
 
-    public static Encoding Encoding => Utf8;
+    public static Encoding Encoding => utf8;
 
     public string Serialize(object profile)
     {
@@ -55,7 +55,7 @@ internal sealed class ProfileSerializer
     {
         if (string.IsNullOrWhiteSpace(text)) throw new JsonSerializationException("Файл профиля пуст.");
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var tree = JToken.ReadFrom(reader, LoadSettings);
+        var tree = JToken.ReadFrom(reader, loadSettings);
         if (reader.Read() && reader.TokenType != JsonToken.Comment)
             throw new JsonSerializationException("После профиля в файле есть лишний текст.");
 

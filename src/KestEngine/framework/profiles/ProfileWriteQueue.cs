@@ -12,7 +12,7 @@ namespace FernhollowEngine.Common.Profile;
 internal sealed class ProfileWriteQueue(Action failed)
 {
     /// <summary>A wait gives up when no write has finished for this long.</summary>
-    private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan stallLimit = TimeSpan.FromSeconds(15);
 
     private readonly object gate = new();
     private readonly Dictionary<string, FileJobs> files = new(ProfilePaths.NameComparer);
@@ -59,9 +59,9 @@ internal sealed class ProfileWriteQueue(Action failed)
             while (pending())
             {
                 // Deliberately blocking: a file is about to be touched, or the process is about to end.
-                if (!Monitor.Wait(gate, StallLimit))
+                if (!Monitor.Wait(gate, stallLimit))
                 {
-                    Log.Error($"Запись профиля не завершилась за {StallLimit.TotalSeconds} с: {what}");
+                    Log.Error($"Запись профиля не завершилась за {stallLimit.TotalSeconds} с: {what}");
                     return;
                 }
             }

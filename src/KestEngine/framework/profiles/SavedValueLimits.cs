@@ -6,7 +6,7 @@ namespace FernhollowEngine.Common.Profile;
 /// </summary>
 internal static class SavedValueLimits
 {
-    private static readonly AudioProfileData Defaults = new();
+    private static readonly AudioProfileData defaults = new();
 
     public static void Apply(object loaded)
     {
@@ -14,8 +14,8 @@ internal static class SavedValueLimits
         foreach (var module in profile.datas)
         {
             if (module is not AudioProfileData audio) continue;
-            audio.soundsVolume = Volume(audio.soundsVolume, Defaults.soundsVolume);
-            audio.musicVolume = Volume(audio.musicVolume, Defaults.musicVolume);
+            audio.soundsVolume = Volume(audio.soundsVolume, defaults.soundsVolume);
+            audio.musicVolume = Volume(audio.musicVolume, defaults.musicVolume);
         }
     }
 

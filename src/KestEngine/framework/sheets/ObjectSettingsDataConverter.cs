@@ -12,7 +12,7 @@ namespace NORVAK.Sheets;
 public static partial class ObjectSettingsDataConverter
 {
     // Tested in this order; the first one contained anywhere in the header decides.
-    private static readonly (string Suffix, Type Type)[] Suffixes =
+    private static readonly (string Suffix, Type Type)[] suffixes =
     {
         ("(float)", typeof(float)),
         ("(resources)", typeof(ObjectResources)),
@@ -92,7 +92,7 @@ public static partial class ObjectSettingsDataConverter
 
     private static Type TypeOf(string header)
     {
-        foreach (var (suffix, type) in Suffixes)
+        foreach (var (suffix, type) in suffixes)
         {
             if (header.Contains(suffix, StringComparison.Ordinal)) return type;
         }

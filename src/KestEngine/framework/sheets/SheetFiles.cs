@@ -11,7 +11,7 @@ public sealed class SheetException(string message) : Exception(message);
 /// </summary>
 public sealed class SheetFiles(string folder)
 {
-    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly Encoding utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public string Folder { get; } = folder;
 
@@ -23,7 +23,7 @@ public sealed class SheetFiles(string folder)
         if (!File.Exists(path)) throw new SheetException($"{fileName}: the table is missing ({path})");
         try
         {
-            var rows = CsvParser.Parse(File.ReadAllText(path, Utf8));
+            var rows = CsvParser.Parse(File.ReadAllText(path, utf8));
             if (rows.Count == 0) throw new SheetException($"{fileName}: Table is empty.");
             return new SheetTable(fileName, rows);
         }

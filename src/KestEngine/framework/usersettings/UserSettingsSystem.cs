@@ -15,10 +15,10 @@ public sealed class UserSettingsSystem : Component
 {
     private const string DuplicateMessage = "Лишний UserSettingsSystem: настройки применяет первый, этот ждёт его удаления.";
 
-    // Live systems in creation order; the first one is in charge.
-    private static readonly List<UserSettingsSystem> live = new();
+    // Live systems of the run in creation order; the first one is in charge.
+    private static readonly WorldState<List<UserSettingsSystem>> live = new();
 
-    private bool IsInCharge => live.Count > 0 && live[0] == this;
+    private bool IsInCharge => live.Value is [var first, ..] && first == this;
 
     /// <summary>
     /// Applies the settings of the current profile, or, without one, full screen and a first-run
@@ -45,7 +45,7 @@ public sealed class UserSettingsSystem : Component
 
     protected override void Awake()
     {
-        live.Add(this);
+        live.Value.Add(this);
         if (!IsInCharge) Log.Warning(DuplicateMessage, this);
         EM.StartListening(ProfileEventTypes.ProfileChanged, OnApplyRequested);
         EM.StartListening(UserSettingsEventTypes.Apply, OnApplyRequested);
@@ -58,7 +58,7 @@ public sealed class UserSettingsSystem : Component
 
     protected override void OnDestroy()
     {
-        live.Remove(this);
+        live.IfRunning?.Remove(this);
         EM.StopListening(ProfileEventTypes.ProfileChanged, OnApplyRequested);
         EM.StopListening(UserSettingsEventTypes.Apply, OnApplyRequested);
     }

@@ -5,8 +5,14 @@ public sealed class StartGameLoad : Component
 {
     public const string MainMenuScene = "MainMenu";
 
-    /// <summary>The scene the boot opens: the main menu, unless a developer asked for another with --scene.</summary>
-    public static string SceneToOpen { get; set; } = MainMenuScene;
+    private static readonly WorldLocal<string> sceneToOpen = new();
+
+    /// <summary>The scene the boot of this run opens: the main menu, unless a developer asked for another with --scene.</summary>
+    public static string SceneToOpen
+    {
+        get => sceneToOpen.Value ?? MainMenuScene;
+        set => sceneToOpen.Value = value;
+    }
 
     protected override void Start() => SceneManager.LoadSceneAsync(SceneToOpen);
 }

@@ -10,7 +10,7 @@ public sealed class ImageBuffer
 {
     private const string MissingDataMessage = "Не найден ImageBufferData: картинки по id недоступны. ";
 
-    private static ImageBuffer? current;
+    private static readonly WorldLocal<ImageBuffer> current = new();
 
     private readonly Dictionary<string, Sprite> buffer = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> buffer_tex = new(StringComparer.Ordinal);
@@ -23,21 +23,17 @@ public sealed class ImageBuffer
     {
         get
         {
-            if (current is null)
-            {
-                current = new ImageBuffer();
-                current.OnInit();
-            }
-            return current;
+            if (current.Value is { } known) return known;
+            var made = new ImageBuffer();
+            current.Value = made;
+            made.OnInit();
+            return made;
         }
     }
 
     public static Sprite? GetSprite(string id) => instance.buffer.GetValueOrDefault(id);
 
     public static Texture2D? GetTexture(string id) => instance.buffer_tex.GetValueOrDefault(id);
-
-    /// <summary>Forgets the buffer, so that each test fills it from its own content.</summary>
-    internal static void ClearForTests() => current = null;
 
     private void OnInit()
     {

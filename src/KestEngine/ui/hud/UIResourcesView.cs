@@ -17,7 +17,7 @@ public sealed class UIResourcesView : Component
     private const string NoDataError = "Не найдена Data для ресурса ";
     private const float FadeBackTime = 0.5f;
 
-    private static UIResourcesView? _instance;
+    private static readonly WorldLocal<UIResourcesView> _instance = new();
 
     [SerializeField] private List<UIResourceItemBarView> resourcesView = new();
     [SerializeField] private bool isSpecialResources;
@@ -47,11 +47,11 @@ public sealed class UIResourcesView : Component
     public IReadOnlyList<UIResourceItemBarView> Slots => resourcesView;
 
     /// <summary>The total last shown for a resource, by either bar; 0 for one never shown.</summary>
-    public static int GetResourceValue(string key) => _instance?.res.GetValueOrDefault(key) ?? 0;
+    public static int GetResourceValue(string key) => _instance.Value?.res.GetValueOrDefault(key) ?? 0;
 
     public static void SetResourceInDict(string key, int value)
     {
-        if (_instance is { } shown) shown.res[key] = value;
+        if (_instance.Value is { } shown) shown.res[key] = value;
     }
 
     /// <summary>
@@ -114,13 +114,13 @@ public sealed class UIResourcesView : Component
         fadesBack = new Tween?[resourcesView.Count];
         EM.StartListening(ResourceEventTypes.Update, stockChanged);
         EM.StartListening(ResourceEventTypes.MissingResources, resourcesMissing);
-        _instance ??= this;
+        _instance.Value ??= this;
     }
 
     /// <summary>Drawn from the stock at once, whichever of the bar and the stock started first.</summary>
     protected override void Start()
     {
-        _instance ??= this;
+        _instance.Value ??= this;
         SetResources(null);
     }
 
@@ -129,7 +129,7 @@ public sealed class UIResourcesView : Component
         EM.StopListening(ResourceEventTypes.Update, stockChanged);
         EM.StopListening(ResourceEventTypes.MissingResources, resourcesMissing);
         StopBlinks();
-        if (_instance == this) _instance = null;
+        if (_instance.Value == this) _instance.Value = null;
     }
 
     private RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();

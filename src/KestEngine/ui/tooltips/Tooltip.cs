@@ -17,9 +17,8 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
 
     private const string NoInstanceMessage = "Нет панели подсказки {0} на сцене: показ пропущен.";
 
-    protected static T? _instance;
-
-    private static int showCount;
+    private static readonly WorldLocal<T> panel = new();
+    private static readonly WorldState<Showings> showings = new();
 
     protected CanvasAlphaLerp? alphaLerp;
     protected RectTransform m_Transform = null!;
@@ -28,7 +27,10 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
     private bool placedByWorld;
 
     /// <summary>Showings so far: a caller holding the count of its own showing can tell whether the panel still shows it.</summary>
-    public static int ShowCount => showCount;
+    public static int ShowCount => showings.IfRunning?.Count ?? 0;
+
+    /// <summary>The run's panel of this kind, or null.</summary>
+    protected static T? _instance => panel.Value;
 
     /// <summary>Switches the panel off, if there is one.</summary>
     public static void ForceDeactivate()
@@ -39,7 +41,7 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
     public static bool IsTooltipActive() => Live() is { } tooltip && tooltip.GameObject.ActiveSelf;
 
     /// <summary>Whether the panel is shown and its showing is still the one counted <paramref name="showing"/>.</summary>
-    public static bool IsShowing(int showing) => showing == showCount && IsTooltipActive();
+    public static bool IsShowing(int showing) => showing == ShowCount && IsTooltipActive();
 
     /// <summary>Moves the panel shown now to new world points, without fading it in again.</summary>
     public static void MoveByWorld(TooltipTransformData data)
@@ -70,7 +72,7 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
     /// <summary>The first step of every showing: switched on, then faded in from transparent.</summary>
     protected void PrepareTooltip()
     {
-        showCount++;
+        showings.Value.Count++;
         GameObject.SetActive(true);
         alphaLerp?.SetAlphaWithoutLerp(0f);
         alphaLerp?.SetAlpha(1f);
@@ -82,7 +84,7 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
 
     protected override void Awake()
     {
-        _instance = (T)this;
+        panel.Value = (T)this;
         EM.StartListening(UIEventTypes.UIDialogVisibileChanged, OnDialogVisibilityChanged);
         m_Transform = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
         GameObject.SetActive(false);
@@ -111,7 +113,7 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (panel.Value == this) panel.Value = null;
     }
 
     private static T? Live() => _instance is { IsDestroyed: false } tooltip ? tooltip : null;
@@ -127,5 +129,10 @@ public abstract class Tooltip<T> : Component where T : Tooltip<T>
     private void OnDialogVisibilityChanged(object? visible)
     {
         if (visible is true) GameObject.SetActive(false);
+    }
+
+    private sealed class Showings
+    {
+        public int Count { get; set; }
     }
 }

@@ -17,12 +17,12 @@ public sealed class CursorManager : Component
     public const string CursorGroup = "cursors/";
     public const string DefaultCursorId = CursorGroup + "default";
 
-    private static CursorManager? current;
+    private static readonly WorldLocal<CursorManager> current = new();
 
     public bool isSystemCursor;
 
     /// <summary>The running manager, or null.</summary>
-    public static CursorManager? cursorManager => IsDead(current) ? null : current;
+    public static CursorManager? cursorManager => current.Value is { } manager && !IsDead(manager) ? manager : null;
 
     /// <summary>Shows the cursor named <paramref name="cursorId"/>; an empty id shows the default one.</summary>
     public static void SetCursor(string? cursorId)
@@ -45,7 +45,7 @@ public sealed class CursorManager : Component
 
     protected override void Start()
     {
-        current = this;
+        current.Value = this;
         EM.StartListening(UserSettingsEventTypes.Changed, OnSettingsChanged);
         EM.StartListening(EventTypes.BeforeTraining, SetCursor);
         EM.StartListening(UIEventTypes.UIDialogVisibileChanged, OnDialogVisibilityChanged);
@@ -55,7 +55,7 @@ public sealed class CursorManager : Component
 
     protected override void OnDestroy()
     {
-        if (current == this) current = null;
+        if (current.Value == this) current.Value = null;
         EM.StopListening(UserSettingsEventTypes.Changed, OnSettingsChanged);
         EM.StopListening(EventTypes.BeforeTraining, SetCursor);
         EM.StopListening(UIEventTypes.UIDialogVisibileChanged, OnDialogVisibilityChanged);

@@ -14,7 +14,7 @@ public abstract class WorldUIButton : Component, IPointerEnterHandler, IPointerE
     public const string BackgroundNormalId = "radial_menu/potion_default";
     public const string BackgroundHoverId = "radial_menu/potion_active";
 
-    private static readonly Color HoverTint = new(0.8f, 0.8f, 0.8f, 1f);
+    private static readonly Color hoverTint = new(0.8f, 0.8f, 0.8f, 1f);
 
     [SerializeField] private bool _interactable = true;
 
@@ -84,7 +84,7 @@ public abstract class WorldUIButton : Component, IPointerEnterHandler, IPointerE
     public void OnPointerEnter(PointerEventData e)
     {
         isPointerOver = true;
-        if (changeColor && spriteRenderer is not null) spriteRenderer.Color = HoverTint;
+        if (changeColor && spriteRenderer is not null) spriteRenderer.Color = hoverTint;
         OnEnter();
         if (!_interactable || hoverIcon is null) return;
         if (spriteRenderer is not null) spriteRenderer.Sprite = hoverIcon;

@@ -28,10 +28,7 @@ public abstract class InteractableMechanic : ObjectMechanic
     private const string NoTemplateError = "У объекта {0} не инициализирован шаблон!";
     private const float SelectionDelay = 0.05f;
 
-    /// <summary>The idle highlight may stay on every difficulty; the start-up hook clears it before the first scene.</summary>
-    public static bool AlwaysKeepSelection = true;
-
-    private static bool? canKeepSelection;
+    private static readonly WorldState<SelectionRules> selectionRules = new();
 
     protected ActivateProcessor? activateProcessor;
     protected ITooltipIndicator? tooltipIndicator;
@@ -107,6 +104,13 @@ public abstract class InteractableMechanic : ObjectMechanic
     /// <summary>True makes the highlight follow every change of the stock.</summary>
     public virtual bool UpdateSelectionByResources => false;
 
+    /// <summary>The idle highlight may stay on every difficulty; the start-up hook clears it before the first scene. One switch per run.</summary>
+    public static bool AlwaysKeepSelection
+    {
+        get => selectionRules.Value.AlwaysKeep;
+        set => selectionRules.Value.AlwaysKeep = value;
+    }
+
     /// <summary>Every clickable mechanic needs a strategy, except the demolition one, which works alone.</summary>
     protected virtual bool NeedsActivateProcessor => true;
 
@@ -116,13 +120,14 @@ public abstract class InteractableMechanic : ObjectMechanic
     /// </summary>
     public bool CanKeepSelection()
     {
-        if (canKeepSelection is { } cached) return cached;
-        if (!AlwaysKeepSelection)
+        var rules = selectionRules.Value;
+        if (rules.CanKeep is { } cached) return cached;
+        if (!rules.AlwaysKeep)
         {
             // No profile yet (a level started from the editor or a test): nothing says Hard.
             return !ProfileManager.HasProfile || ProfileManager.GetProfileData<GameplayProfileData>().levelComplexity != LevelComplexity.Hard;
         }
-        canKeepSelection = true;
+        rules.CanKeep = true;
         return true;
     }
 
@@ -367,9 +372,9 @@ public abstract class InteractableMechanic : ObjectMechanic
 
     private void OnStockChanged(object? stock) => OnUpdateSelection();
 
-    internal static void ResetSelectionRulesForTests()
+    private sealed class SelectionRules
     {
-        AlwaysKeepSelection = true;
-        canKeepSelection = null;
+        public bool AlwaysKeep { get; set; } = true;
+        public bool? CanKeep { get; set; }
     }
 }

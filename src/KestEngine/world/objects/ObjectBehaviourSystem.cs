@@ -12,7 +12,7 @@ namespace FernhollowEngine.Gameplay.ObjectBehaviourSystem;
 public sealed class ObjectBehaviourSystem : Component
 {
     private static readonly StartPhase[] phases = [StartPhase.First, StartPhase.Second, StartPhase.Third];
-    private static ObjectBehaviourSystem? cached;
+    private static readonly WorldLocal<ObjectBehaviourSystem> cached = new();
 
     private List<ObjectBehaviour> objectBehaviours = new();
     private bool isStarted;
@@ -22,8 +22,8 @@ public sealed class ObjectBehaviourSystem : Component
     {
         get
         {
-            if (IsDead(cached)) cached = SceneQueries.FindFirst<ObjectBehaviourSystem>();
-            return cached;
+            if (IsDead(cached.Value)) cached.Value = SceneQueries.FindFirst<ObjectBehaviourSystem>();
+            return cached.Value;
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class ResourceSystem : SingleObjectInScene<ResourceSystem>
     public static bool CheckResources(ObjectResources? resources) => instance?._CheckResources(resources) ?? false;
 
     /// <summary>Gives back what a withdrawn request had paid: not income, so it is not announced as received.</summary>
-    public static void RefundResources(ObjectResources? resources) => instance?._RefundResources(resources);
+    public static void RefundResources(ObjectResources? resources) => instance?.Refund(resources);
 
     public static void RemoveResourceById(string resourceId) => instance?.RemoveResource(resourceId);
 
@@ -91,7 +91,7 @@ public sealed class ResourceSystem : SingleObjectInScene<ResourceSystem>
         return true;
     }
 
-    public void _RefundResources(ObjectResources? resources)
+    public void Refund(ObjectResources? resources)
     {
         if (resources is null) return;
         Add(resources);

@@ -6,25 +6,25 @@ namespace Engine2D.Tests.UI.Widgets;
 
 public class ButtonTests
 {
-    private static readonly Rect Area = new(900, 500, 100, 50);
-    private static readonly Vector2 Inside = new(950, 525);
-    private static readonly Vector2 Outside = new(100, 100);
+    private static readonly Rect area = new(900, 500, 100, 50);
+    private static readonly Vector2 inside = new(950, 525);
+    private static readonly Vector2 outside = new(100, 100);
 
-    private static readonly Color Hover = new(0.9f, 0.9f, 1f);
-    private static readonly Color Down = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color Off = new(0.3f, 0.3f, 0.3f, 0.5f);
+    private static readonly Color hover = new(0.9f, 0.9f, 1f);
+    private static readonly Color down = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color off = new(0.3f, 0.3f, 0.3f, 0.5f);
 
     /// <summary>A button on a panel with an alpha group, its picture tinted red of its own.</summary>
     private static (Button button, CanvasGroup group) Make()
     {
         var panel = Box("Panel", Canvas(), new Rect(800, 400, 400, 300));
         var group = panel.GameObject.AddComponent<CanvasGroup>();
-        var button = Widget<Button>("Button", panel, Area);
+        var button = Widget<Button>("Button", panel, area);
         ((Image)button.TargetGraphic!).Sprite = Sprite.Create(Texture(4, 4, "face"));
         button.TargetGraphic.Color = new Color(1f, 0f, 0f);
-        button.HighlightedColor = Hover;
-        button.PressedColor = Down;
-        button.DisabledColor = Off;
+        button.HighlightedColor = hover;
+        button.PressedColor = down;
+        button.DisabledColor = off;
         return (button, group);
     }
 
@@ -47,10 +47,10 @@ public class ButtonTests
         {
             switch (step)
             {
-                case "hover" or "back": host.PointerMove(Inside); break;
-                case "leave": host.PointerMove(Outside); break;
-                case "press": host.Enqueue(InputEvent.Down(Inside)); break;
-                case "release": host.Enqueue(InputEvent.Up(Inside)); break;
+                case "hover" or "back": host.PointerMove(inside); break;
+                case "leave": host.PointerMove(outside); break;
+                case "press": host.Enqueue(InputEvent.Down(inside)); break;
+                case "release": host.Enqueue(InputEvent.Up(inside)); break;
                 case "off": button.Interactable = false; break;
                 case "group-off": group.Interactable = false; break;
                 case "group-on": group.Interactable = true; break;
@@ -61,9 +61,9 @@ public class ButtonTests
         Assert.Equal(expected, button.State);
         var tint = expected switch
         {
-            SelectionState.Highlighted => Hover,
-            SelectionState.Pressed => Down,
-            SelectionState.Disabled => Off,
+            SelectionState.Highlighted => hover,
+            SelectionState.Pressed => down,
+            SelectionState.Disabled => off,
             _ => Color.White,
         };
         Assert.Equal(new Color(1f, 0f, 0f) * tint, host.DrawnColor("face"));
@@ -85,8 +85,8 @@ public class ButtonTests
         button.HighlightedSprite = Sprite.Create(Texture(4, 4, "hover"));
         button.DisabledSprite = Sprite.Create(Texture(4, 4, "disabled"));
         host.Step();
-        if (state is SelectionState.Highlighted or SelectionState.Pressed) host.PointerMove(Inside);
-        if (state == SelectionState.Pressed) host.Enqueue(InputEvent.Down(Inside));
+        if (state is SelectionState.Highlighted or SelectionState.Pressed) host.PointerMove(inside);
+        if (state == SelectionState.Pressed) host.Enqueue(InputEvent.Down(inside));
         button.Interactable = state != SelectionState.Disabled;
         host.Step();
 

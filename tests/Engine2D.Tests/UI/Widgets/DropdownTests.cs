@@ -6,8 +6,8 @@ namespace Engine2D.Tests.UI.Widgets;
 
 public class DropdownTests
 {
-    private static readonly Vector2 OnDropdown = new(900, 620);
-    private static readonly Vector2 Away = new(1500, 200);
+    private static readonly Vector2 onDropdown = new(900, 620);
+    private static readonly Vector2 away = new(1500, 200);
 
     /// <summary>
     /// A drop-down at x 800 to 1000, y 600 to 640, with three languages; under where its list opens
@@ -41,7 +41,7 @@ public class DropdownTests
         host.Step();
         Assert.Equal("English", dropdown.CaptionText!.Text);
 
-        host.Click(OnDropdown);
+        host.Click(onDropdown);
         Assert.True(dropdown.IsExpanded);
         var rows = host.Draws(DrawKind.Text).Select(d => d.Text).ToList();
         Assert.Equal(["English", "English", "Русский", "Français"], rows);
@@ -57,7 +57,7 @@ public class DropdownTests
 
         // Picking the choice it already has closes the list and tells nobody.
         heard.Clear();
-        host.Click(OnDropdown);
+        host.Click(onDropdown);
         host.Click(Row(1));
         Assert.False(dropdown.IsExpanded);
         Assert.Empty(heard);
@@ -73,12 +73,12 @@ public class DropdownTests
         using var host = new HeadlessHost();
         var (dropdown, heard, clicks) = Make();
         host.Step();
-        host.Click(OnDropdown);
+        host.Click(onDropdown);
 
         switch (how)
         {
-            case "outside": host.Click(Away); break;
-            case "on the drop-down": host.Click(OnDropdown); break;
+            case "outside": host.Click(away); break;
+            case "on the drop-down": host.Click(onDropdown); break;
             case "Escape": host.PressKey(Key.Escape); break;
             case "switched off": dropdown.GameObject.SetActive(false); host.Step(); break;
         }
@@ -88,7 +88,7 @@ public class DropdownTests
         Assert.Empty(heard);
         Assert.Empty(clicks);
         Assert.Null(GameObject.Find("Dropdown List"));
-        host.Click(Away);
+        host.Click(away);
         Assert.Equal(["Away"], clicks);
     }
 
@@ -100,7 +100,7 @@ public class DropdownTests
         EventSystem.Current.KeyUp += e => heard.Add((e.Key, e.Used));
         var (dropdown, _, _) = Make();
         host.Step();
-        host.Click(OnDropdown);
+        host.Click(onDropdown);
 
         host.PressKey(Key.Escape);
         Assert.False(dropdown.IsExpanded);
@@ -133,7 +133,7 @@ public class DropdownTests
         Assert.Empty(heard);
 
         dropdown.Interactable = false;
-        host.Click(OnDropdown);
+        host.Click(onDropdown);
         Assert.False(dropdown.IsExpanded);
     }
 }

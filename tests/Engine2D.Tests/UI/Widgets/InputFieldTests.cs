@@ -6,8 +6,8 @@ namespace Engine2D.Tests.UI.Widgets;
 
 public class InputFieldTests
 {
-    private static readonly Vector2 OnField = new(1000, 520);
-    private static readonly Vector2 Elsewhere = new(100, 100);
+    private static readonly Vector2 onField = new(1000, 520);
+    private static readonly Vector2 elsewhere = new(100, 100);
 
     /// <summary>
     /// A field at x 800 to 1200, y 500 to 540, its text label 10 points in, left aligned, font size 20
@@ -56,7 +56,7 @@ public class InputFieldTests
         var field = Make();
         field.CharacterLimit = limit;
         host.Step();
-        host.Click(OnField);
+        host.Click(onField);
         Assert.True(field.IsFocused);
 
         Run(host, steps);
@@ -79,7 +79,7 @@ public class InputFieldTests
 
         host.TypeText("lost");
         field.Interactable = false;
-        host.Click(OnField);
+        host.Click(onField);
         host.TypeText("lost");
 
         Assert.Equal("", field.Text);
@@ -152,13 +152,13 @@ public class InputFieldTests
         field.EditEnded += ended.Add;
         field.OnEndEdit.AddListener(() => ended.Add("list"));
         host.Step();
-        host.Click(OnField);
+        host.Click(onField);
         host.TypeText("Name");
 
         switch (how)
         {
             case "Enter": host.PressKey(Key.Enter); break;
-            case "click elsewhere": host.Click(Elsewhere); break;
+            case "click elsewhere": host.Click(elsewhere); break;
             case "selection cleared": EventSystem.Current.SetSelected(null); break;
             case "switched off": field.Enabled = false; break;
         }
@@ -177,7 +177,7 @@ public class InputFieldTests
         using var host = new HeadlessHost();
         var field = Make();
         host.Step();
-        host.Click(OnField);
+        host.Click(onField);
         host.TypeText("abcdefghij");
 
         host.Enqueue(InputEvent.KeyPressed(Key.Backspace));
@@ -197,14 +197,14 @@ public class InputFieldTests
         var field = Make();
         field.CaretBlinkRate = 0f;
         host.Step();
-        host.Click(OnField);
+        host.Click(onField);
         host.TypeText("Жук");
         host.PressKey(Key.Left);
 
         var caret = GameObject.Find("Caret")!.GetComponent<Image>()!;
         Assert.True(caret.IsActiveAndEnabled);
         Assert.Equal(new Rect(829, 510, 2, 20), caret.RectTransform.ScreenRect);
-        host.Click(Elsewhere);
+        host.Click(elsewhere);
         Assert.False(caret.Enabled);
     }
 }

@@ -6,7 +6,7 @@ namespace Engine2D.Tests.UI.Widgets;
 
 public class ScrollRectTests
 {
-    private static readonly Vector2 InView = new(300, 200);
+    private static readonly Vector2 inView = new(300, 200);
 
     /// <summary>
     /// A masked view at x 100 to 500, y 100 to 300, its content pinned at its top left corner and
@@ -41,7 +41,7 @@ public class ScrollRectTests
         using var host = new HeadlessHost();
         var view = Make(new Vector2(400, 1000));
         host.Step();
-        host.PointerMove(InView);
+        host.PointerMove(inView);
 
         foreach (var n in notches.Split(' ', StringSplitOptions.RemoveEmptyEntries)) host.Scroll(float.Parse(n));
         host.Step();
@@ -92,7 +92,7 @@ public class ScrollRectTests
         Assert.Equal(0.5f, view.VerticalNormalizedPosition, 3);
 
         view.VerticalNormalizedPosition = 1f;
-        host.Drag(InView, new Vector2(300, 250), new Vector2(310, 300));
+        host.Drag(inView, new Vector2(300, 250), new Vector2(310, 300));
         host.Step();
         Assert.Equal(1f - 100f / 800f, view.VerticalNormalizedPosition, 3);
         Assert.Equal(0, clicks);

@@ -2,13 +2,9 @@ using Engine2D;
 
 namespace KestEngine.Tests.Framework.EventBindings;
 
-/// <summary>Builds bridge components in code, with the field values a scene would give them, on an empty bus.</summary>
-public abstract class BridgeFixture : IDisposable
+/// <summary>Builds bridge components in code, with the field values a scene would give them, on the host's own bus.</summary>
+public abstract class BridgeFixture
 {
-    protected BridgeFixture() => EM.ClearForTests();
-
-    public virtual void Dispose() => EM.ClearForTests();
-
     /// <summary>
     /// Adds <typeparamref name="T"/> to an inactive object, sets its fields and then activates the
     /// object, so the component is created with its scene values in place.

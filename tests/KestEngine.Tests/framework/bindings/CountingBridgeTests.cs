@@ -17,7 +17,7 @@ public sealed class CountingBridgeTests : BridgeFixture
     [InlineData(1, "iii", "1")]
     [InlineData(0, "iiiii", "")]
     [InlineData(3, "idiieii", "5")]
-    public void AfterCallsFiresOnceAtExactlyTheCountedCall(int countCalls, string run, string fired)
+    public void AfterCalls_fires_once_at_exactly_the_counted_call(int countCalls, string run, string fired)
     {
         using var host = new HeadlessHost();
         var counter = Place<InvokeEventAfterCalls>(("countCalls", countCalls), ("onEvent", record.List("fired")));
@@ -45,7 +45,7 @@ public sealed class CountingBridgeTests : BridgeFixture
     [InlineData(false, true, 0, 0)]
     [InlineData(true, false, 1, 1)]
     [InlineData(true, true, 0, 0)]
-    public void AfterTimeRunsOnTheLevelClockOrTheGlobalOneUnlessSwitchedOffForThisEdition(bool global, bool disableInLT, int runsWhilePaused, int runsInAll)
+    public void AfterTime_runs_on_the_level_clock_or_the_global_one_unless_switched_off_for_this_edition(bool global, bool disableInLT, int runsWhilePaused, int runsInAll)
     {
         using var host = new HeadlessHost();
         new GameObject("clocks").AddComponent<TimeManager>();
@@ -67,7 +67,7 @@ public sealed class CountingBridgeTests : BridgeFixture
     [InlineData(true, false, 0, 0)]
     [InlineData(false, true, 0, 0)]
     [InlineData(false, false, 1, 0)]
-    public void HintsDisabledRunsOnEveryCallWhileTheProfileHasHintsOff(bool hints, bool disabled, int callCounter, int runs)
+    public void HintsDisabled_runs_on_every_call_while_the_profile_has_hints_off(bool hints, bool disabled, int callCounter, int runs)
     {
         using var host = new HeadlessHost();
         ProfileManager.CreateNewProfile("Tester");
@@ -81,7 +81,7 @@ public sealed class CountingBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void HintsDisabledCanBeSwitchedOffAndOnAgain()
+    public void HintsDisabled_can_be_switched_off_and_on_again()
     {
         using var host = new HeadlessHost();
         ProfileManager.CreateNewProfile("Tester");
@@ -101,7 +101,7 @@ public sealed class CountingBridgeTests : BridgeFixture
     [InlineData(LevelComplexity.Normal, "normal")]
     [InlineData(LevelComplexity.Hard, "hard")]
     [InlineData((LevelComplexity)7, "")]
-    public void GameModeCheckRunsTheListOfTheDifficultyOnAModeChangeAndAtLevelStart(LevelComplexity complexity, string expected)
+    public void GameModeCheck_runs_the_list_of_the_difficulty_on_a_mode_change_and_at_level_start(LevelComplexity complexity, string expected)
     {
         using var host = new HeadlessHost();
         ProfileManager.CreateNewProfile("Tester");
@@ -115,7 +115,7 @@ public sealed class CountingBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void TheEnablerSwitchesItsDirectChildrenOnly()
+    public void The_enabler_switches_its_direct_children_only()
     {
         using var host = new HeadlessHost();
         var enabler = Place<MultipleObjectEnabler>();

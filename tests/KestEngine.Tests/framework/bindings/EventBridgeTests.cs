@@ -8,7 +8,7 @@ public sealed class EventBridgeTests : BridgeFixture
     private readonly ActionRecord record = new();
 
     [Fact]
-    public void AListenerRunsItsNthActionsOnTheNthRaiseAndNothingAfterTheLast()
+    public void A_listener_runs_its_nth_actions_on_the_nth_raise_and_nothing_after_the_last()
     {
         using var host = new HeadlessHost();
         Place<EventTypesObjectListener>(("eventName", "StartLevel"), ("actions", new[] { record.List("first"), record.List("second"), record.List("third") }));
@@ -20,7 +20,7 @@ public sealed class EventBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void AListenerOnAnUnknownEventLogsTheNameAndRegistersNothing()
+    public void A_listener_on_an_unknown_event_logs_the_name_and_registers_nothing()
     {
         using var host = new HeadlessHost();
         Place<EventTypesObjectListener>(("eventName", "StartLevell"), ("actions", new[] { record.List("first") }));
@@ -35,7 +35,7 @@ public sealed class EventBridgeTests : BridgeFixture
     [InlineData("StartLevel", 1, null)]
     [InlineData("", 0, null)]
     [InlineData("NoSuchEvent", 0, "Неудачная попытка использования Event Types Object Trigger!")]
-    public void ATriggerRaisesTheEventItNamesOnTheChannelWithoutAValue(string eventName, int raises, string? error)
+    public void A_trigger_raises_the_event_it_names_on_the_channel_without_a_value(string eventName, int raises, string? error)
     {
         using var host = new HeadlessHost();
         var plain = 0;
@@ -51,7 +51,7 @@ public sealed class EventBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void AnObjectListenerRunsTheCommonAndLtListsForItsOwnIdOnlyAndNeverTheDxLists()
+    public void An_object_listener_runs_the_common_and_LT_lists_for_its_own_id_only_and_never_the_DX_lists()
     {
         using var host = new HeadlessHost();
         Place<EventObjectListener>(
@@ -75,7 +75,7 @@ public sealed class EventBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void TheTriggerCarriesItsIdOnTheChannelWithAValue()
+    public void The_trigger_carries_its_id_on_the_channel_with_a_value()
     {
         using var host = new HeadlessHost();
         var heard = new List<object?>();

@@ -47,7 +47,7 @@ public sealed class LevelBindingTests : BridgeFixture
     }
 
     [Fact]
-    public void LevelBindingsBindWithTheirOwnSceneAndUnbindWhenAnySceneUnloads()
+    public void Level_bindings_bind_with_their_own_scene_and_unbind_when_any_scene_unloads()
     {
         using var host = new HeadlessHost();
         StartRegistry(host, "LVL-01", "LVL-02");
@@ -63,7 +63,7 @@ public sealed class LevelBindingTests : BridgeFixture
     }
 
     [Fact]
-    public void ADestroyedLevelBindingUnbindsLeavesTheRegistryAndIsNotBoundAgain()
+    public void A_destroyed_LevelBinding_unbinds_leaves_the_registry_and_is_not_bound_again()
     {
         using var host = new HeadlessHost();
         var registry = StartRegistry(host, "LVL-01", "LVL-02");
@@ -81,7 +81,7 @@ public sealed class LevelBindingTests : BridgeFixture
     }
 
     [Fact]
-    public void ABindingThatFailsIsLoggedAndTheOthersStillBind()
+    public void A_binding_that_fails_is_logged_and_the_others_still_bind()
     {
         using var host = new HeadlessHost();
         var registry = StartRegistry(host);

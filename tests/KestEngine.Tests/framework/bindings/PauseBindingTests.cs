@@ -25,7 +25,7 @@ public sealed class PauseBindingTests : BridgeFixture
     }
 
     [Fact]
-    public void TheDialogFlagPausesTheLevelClockWhileTheGlobalClockRuns()
+    public void The_dialog_flag_pauses_the_level_clock_while_the_global_clock_runs()
     {
         using var host = new HeadlessHost();
         StartUiScene(host);
@@ -51,7 +51,7 @@ public sealed class PauseBindingTests : BridgeFixture
     }
 
     [Fact]
-    public void ASecondRegistryBindsNothingSoEachChangePausesOnce()
+    public void A_second_registry_binds_nothing_so_each_change_pauses_once()
     {
         using (var host = new HeadlessHost())
         {
@@ -73,7 +73,6 @@ public sealed class PauseBindingTests : BridgeFixture
         }
 
         // A new run starts unbound.
-        EM.ClearForTests();
         pauses.Clear();
         using (var host = new HeadlessHost())
         {

@@ -5,7 +5,7 @@ using FernhollowEngine.Common.Profile;
 namespace KestEngine.Tests.Framework.EventBindings;
 
 /// <summary>Bridges wired to each other by action lists in a scene file, as a scene author sets them.</summary>
-public sealed class SceneAuthoredBridgeTests : BridgeFixture
+public sealed class SceneAuthoredBridgeTests : BridgeFixture, IDisposable
 {
     private const string Scene = """
         {
@@ -64,9 +64,8 @@ public sealed class SceneAuthoredBridgeTests : BridgeFixture
         File.WriteAllText(Path.Combine(root, "scenes", "LVL-01.scene.json"), Scene);
     }
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
     }
@@ -75,7 +74,7 @@ public sealed class SceneAuthoredBridgeTests : BridgeFixture
         SceneManager.GetSceneByName("LVL-01")!.RootObjects.Single(o => o.Name == objectName).GetComponent<T>()!;
 
     [Fact]
-    public void ACounterOpensAGateWhoseListenerRunsItsListsAndADifficultyStartsADelay()
+    public void A_counter_opens_a_gate_whose_listener_runs_its_lists_and_a_difficulty_starts_a_delay()
     {
         using var host = new HeadlessHost(root);
         ProfileManager.CreateNewProfile("Tester");

@@ -13,7 +13,6 @@ internal sealed class ContainerContent : IDisposable
     {
         GameTypes.Register(typeof(NVContainer).Assembly);
         GameTypes.Register(typeof(ContainerContent).Assembly);
-        NVContainer.ClearForTests();
         Root = Path.Combine(Path.GetTempPath(), "fernhollow-container-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(Root, "Resources"));
         if (withSettings)
@@ -46,7 +45,6 @@ internal sealed class ContainerContent : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        NVContainer.ClearForTests();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
     }

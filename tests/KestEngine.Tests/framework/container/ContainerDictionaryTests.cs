@@ -8,7 +8,7 @@ public sealed class ContainerDictionaryTests
         rows.Select(r => new TestItem { Id = r.id, amount = r.amount }).ToList();
 
     [Fact]
-    public void TheKeyedListTakesItsRecordsFromContentAndFindsTheFirstMatch()
+    public void The_keyed_list_takes_its_records_from_content_and_finds_the_first_match()
     {
         using var content = new ContainerContent().Asset("times", "TestDictionary", """
             "items": [ { "Id": "LVL-01", "amount": 1 }, { "Id": "LVL-02", "amount": 2 }, { "Id": "LVL-01", "amount": 3 } ]
@@ -24,7 +24,7 @@ public sealed class ContainerDictionaryTests
     }
 
     [Fact]
-    public void TheHashedListIsBuiltAtRegistrationKeepingTheFirstOfARepeatedIdAndSayingWhere()
+    public void The_hashed_list_is_built_at_registration_keeping_the_first_of_a_repeated_id_and_saying_where()
     {
         using var content = new ContainerContent().Asset("resources", "TestHashDictionary", """
             "items": [ { "Id": "wood", "amount": 1 }, { "Id": "stone", "amount": 2 }, { "Id": "wood", "amount": 3 } ]
@@ -42,7 +42,7 @@ public sealed class ContainerDictionaryTests
     }
 
     [Fact]
-    public void AFailingRecordIsLoggedAndTheOthersAreStillPrepared()
+    public void A_failing_record_is_logged_and_the_others_are_still_prepared()
     {
         using var host = new HeadlessHost();
         var dictionary = new TestHashDictionary();
@@ -59,7 +59,7 @@ public sealed class ContainerDictionaryTests
     }
 
     [Fact]
-    public void InitRebuildsTheTableFromTheCurrentRecords()
+    public void Init_rebuilds_the_table_from_the_current_records()
     {
         using var host = new HeadlessHost();
         var dictionary = new TestHashDictionary();
@@ -77,7 +77,7 @@ public sealed class ContainerDictionaryTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnEmptyOrAbsentCollectionKeepsTheOldRecords(bool absent)
+    public void An_empty_or_absent_collection_keeps_the_old_records(bool absent)
     {
         var list = new TestDictionary();
         var hashed = new TestHashDictionary();

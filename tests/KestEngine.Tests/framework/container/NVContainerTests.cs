@@ -9,7 +9,7 @@ namespace KestEngine.Tests.Framework.Container;
 public sealed class NVContainerTests
 {
     [Fact]
-    public void TheHookRunsBeforeTheFirstScene()
+    public void The_hook_runs_before_the_first_scene()
     {
         GameTypes.Register(typeof(NVContainer).Assembly);
 
@@ -19,7 +19,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void TheGameNamesItsSettingsFolder()
+    public void The_game_names_its_settings_folder()
     {
         GameTypes.Register(typeof(NVContainer).Assembly);
         var repo = new DirectoryInfo(AppContext.BaseDirectory);
@@ -33,7 +33,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void EachClassIsRegisteredOnceFromTheFolderInOrdinalPathOrderAndTheFirstWins()
+    public void Each_class_is_registered_once_from_the_folder_in_ordinal_path_order_and_the_first_wins()
     {
         using var content = new ContainerContent()
             .Asset("alpha", "AlphaSettings", "\"value\": 2")
@@ -56,7 +56,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void GetBeforeTheHookFillsTheRegistryOnceAndTheLaterHookChangesNothing()
+    public void Get_before_the_hook_fills_the_registry_once_and_the_later_hook_changes_nothing()
     {
         using var content = new ContainerContent().Asset("prepared", "PreparedSettings");
         var host = content.Start();
@@ -70,7 +70,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void LookupIsByExactClassAndAMissingClassNamesItself()
+    public void Lookup_is_by_exact_class_and_a_missing_class_names_itself()
     {
         using var content = new ContainerContent().Asset("derived", "DerivedAlphaSettings", "\"value\": 3");
         content.Start();
@@ -84,7 +84,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void AGenericClassIsRefused()
+    public void A_generic_class_is_refused()
     {
         using var content = new ContainerContent();
         content.Start();
@@ -100,7 +100,7 @@ public sealed class NVContainerTests
     [InlineData(null)]
     [InlineData("{ \"$type\": \"NORVAK.Container.ContainerSettings\", ")]
     [InlineData("{ \"$type\": \"KestEngine.Tests.Framework.Container.AlphaSettings\" }")]
-    public void WithoutReadableContainerSettingsTheRegistryIsEmptyAndSaysSoOnce(string? settingsJson)
+    public void Without_readable_ContainerSettings_the_registry_is_empty_and_says_so_once(string? settingsJson)
     {
         using var content = new ContainerContent(withSettings: false).Asset("alpha", "AlphaSettings");
         if (settingsJson is not null) content.Write("ContainerSettings", settingsJson);
@@ -115,7 +115,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void AMissingFolderIsReportedOnce()
+    public void A_missing_folder_is_reported_once()
     {
         using var content = new ContainerContent(withSettings: false)
             .Write("ContainerSettings", """{ "$type": "NORVAK.Container.ContainerSettings", "resourcesPath": "Nowhere" }""");
@@ -131,7 +131,7 @@ public sealed class NVContainerTests
     [InlineData("{\n  \"$type\": {} }", 2, "\"$type\" must be a string, not an object (at $type)")]
     [InlineData("{\n  \"$type\": [\"KestEngine.Tests.Framework.Container.AlphaSettings\"] }", 2, "\"$type\" must be a string, not an array (at $type)")]
     [InlineData("{ \"$type\": \"KestEngine.Tests.Framework.Container.AlphaSettings\",\n  \"value\": 1,,\n}", 2, "not valid JSON at column")]
-    public void AnUnreadableAssetIsSkippedWithItsFileAndLineAndTheOthersStillRegister(string json, int line, string message)
+    public void An_unreadable_asset_is_skipped_with_its_file_and_line_and_the_others_still_register(string json, int line, string message)
     {
         using var content = new ContainerContent()
             .Write("Settings/a_broken", json)
@@ -147,7 +147,7 @@ public sealed class NVContainerTests
     }
 
     [Fact]
-    public void AnAssetWhoseInitFailsIsLoggedAsAnErrorAndStaysRegistered()
+    public void An_asset_whose_init_fails_is_logged_as_an_error_and_stays_registered()
     {
         using var content = new ContainerContent()
             .Asset("a_prepared", "PreparedSettings", "\"fail\": true")

@@ -19,7 +19,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void TheServiceIsCreatedOnceOnFirstReadAndOutlivesScenes()
+    public void The_service_is_created_once_on_first_read_and_outlives_scenes()
     {
         using (var host = new HeadlessHost())
         {
@@ -45,7 +45,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ASecondServiceInANewSceneRemovesItsOwnObjectAndLeavesTheFirst()
+    public void A_second_service_in_a_new_scene_removes_its_own_object_and_leaves_the_first()
     {
         using var host = new HeadlessHost();
         var first = Service.instance;
@@ -64,7 +64,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void TheSceneInstanceIsSetOnCreationAndEmptyAfterItsSceneUnloads()
+    public void The_scene_instance_is_set_on_creation_and_empty_after_its_scene_unloads()
     {
         using var host = new HeadlessHost();
         Manager? manager = null;
@@ -79,7 +79,7 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void UnloadingTheSceneOfAStaleDuplicateKeepsTheLiveInstance()
+    public void Unloading_the_scene_of_a_stale_duplicate_keeps_the_live_instance()
     {
         using var host = new HeadlessHost();
         Manager? live = null;

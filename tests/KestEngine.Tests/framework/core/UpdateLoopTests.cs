@@ -27,7 +27,7 @@ public sealed class UpdateLoopTests
     }
 
     [Fact]
-    public void BehavioursAreTickedInRegistrationOrderWithTheScaledDelta()
+    public void Behaviours_are_ticked_in_registration_order_with_the_scaled_delta()
     {
         using var host = new HeadlessHost();
         StartLoop();
@@ -48,7 +48,7 @@ public sealed class UpdateLoopTests
     [Theory]
     [InlineData(true, "a c")]
     [InlineData(false, "a b c")]
-    public void OnlyTheBehavioursOwnSwitchStopsItsTicks(bool switchOffComponent, string whileOff)
+    public void Only_the_behaviours_own_switch_stops_its_ticks(bool switchOffComponent, string whileOff)
     {
         using var host = new HeadlessHost();
         StartLoop();
@@ -67,7 +67,7 @@ public sealed class UpdateLoopTests
     }
 
     [Fact]
-    public void AFailingBehaviourIsLoggedAndDroppedAfterItsFrameWhileTheOthersRun()
+    public void A_failing_behaviour_is_logged_and_dropped_after_its_frame_while_the_others_run()
     {
         using var host = new HeadlessHost();
         StartLoop();
@@ -88,7 +88,7 @@ public sealed class UpdateLoopTests
     }
 
     [Fact]
-    public void ADestroyedBehaviourThatStaysListedIsSkippedWithoutError()
+    public void A_destroyed_behaviour_that_stays_listed_is_skipped_without_error()
     {
         using var host = new HeadlessHost();
         StartLoop();
@@ -115,7 +115,7 @@ public sealed class UpdateLoopTests
     [InlineData("b", "a c", "a c d")]
     [InlineData("c", "a b", "a b d")]
     [InlineData("a", "a b c", "b c d")]
-    public void RemovalsDuringAWalkApplyAtOnceAndRegistrationsFromTheNextFrame(string removed, string frame1, string frame2)
+    public void Removals_during_a_walk_apply_at_once_and_registrations_from_the_next_frame(string removed, string frame1, string frame2)
     {
         using var host = new HeadlessHost();
         StartLoop();

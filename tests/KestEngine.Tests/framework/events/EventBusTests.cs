@@ -12,12 +12,12 @@ public sealed class EventBusTests : IDisposable
 
     private static int staticCalls;
 
+    private readonly HeadlessHost host = new();
     private readonly LogCapture log = new();
     private readonly List<string> calls = new();
 
     public EventBusTests()
     {
-        EM.ClearForTests();
         staticCalls = 0;
         Log.AddSink(log);
     }
@@ -25,13 +25,13 @@ public sealed class EventBusTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(log);
-        EM.ClearForTests();
+        host.Dispose();
     }
 
     private RecordingListener Listener(string name) => new(name, calls);
 
     [Fact]
-    public void PauseOnOneChannelIsNotHeardOnTheOther()
+    public void Pause_on_one_channel_is_not_heard_on_the_other()
     {
         EM.StartListening(TimeEvents.Pause, () => calls.Add("plain"));
         EM.StartListening(TimeEvents.Pause, paused => calls.Add($"value {paused}"));
@@ -43,7 +43,7 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
-    public void LevelLoadedAndLoseShareAnIdButNeverReachEachOther()
+    public void LevelLoaded_and_Lose_share_an_id_but_never_reach_each_other()
     {
         EM.StartListening(EventTypes.LevelLoaded, key => calls.Add($"level {key}"));
         EM.StartListening(LoseEventTypes.Lose, () => calls.Add("lose"));
@@ -55,7 +55,7 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
-    public void PuzzleSaveReachesTheListenersOfTheEntirePiece()
+    public void PuzzleSave_reaches_the_listeners_of_the_entire_piece()
     {
         EM.StartListening(EventTypes.PuzzleCollectedEntirePiece, () => calls.Add("stored"));
 
@@ -67,7 +67,7 @@ public sealed class EventBusTests : IDisposable
     [Theory]
     [InlineData(BusChannel.Plain)]
     [InlineData(BusChannel.Value)]
-    public void ADoubleRegistrationRunsTwiceAndOneStopWithAFreshDelegateRemovesBoth(BusChannel channel)
+    public void A_double_registration_runs_twice_and_one_stop_with_a_fresh_delegate_removes_both(BusChannel channel)
     {
         var twice = Listener("twice");
         var other = Listener("other");
@@ -87,7 +87,7 @@ public sealed class EventBusTests : IDisposable
     [Theory]
     [InlineData(BusChannel.Plain)]
     [InlineData(BusChannel.Value)]
-    public void AThrowingListenerIsLoggedAndTheRaiseGoesOn(BusChannel channel)
+    public void A_throwing_listener_is_logged_and_the_raise_goes_on(BusChannel channel)
     {
         channel.Listen(Id, Listener("first"));
         channel.Listen(Id, new RecordingListener("second", calls) { Then = () => throw new InvalidOperationException("boom") });
@@ -103,7 +103,7 @@ public sealed class EventBusTests : IDisposable
     [Theory]
     [InlineData(BusChannel.Plain)]
     [InlineData(BusChannel.Value)]
-    public void ChangesDuringARaiseApplyFromTheNextRaise(BusChannel channel)
+    public void Changes_during_a_raise_apply_from_the_next_raise(BusChannel channel)
     {
         var changer = Listener("changer");
         var removed = Listener("removed");
@@ -124,7 +124,7 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
-    public void ANestedRaiseRunsToItsEndBeforeTheOuterRaiseGoesOn()
+    public void A_nested_raise_runs_to_its_end_before_the_outer_raise_goes_on()
     {
         var depth = 0;
         EM.StartListening(Id, () =>
@@ -145,9 +145,8 @@ public sealed class EventBusTests : IDisposable
     }
 
     [Fact]
-    public void ListenersOfDestroyedComponentsAreSkippedWhileClosuresStaticsAndLiveOwnersRun()
+    public void Listeners_of_destroyed_components_are_skipped_while_closures_statics_and_live_owners_run()
     {
-        using var host = new HeadlessHost();
         var gone = new GameObject("gone").AddComponent<ListeningComponent>();
         var kept = new GameObject("kept").AddComponent<ListeningComponent>();
         foreach (var owner in new[] { gone, kept })
@@ -173,7 +172,7 @@ public sealed class EventBusTests : IDisposable
     [Theory]
     [InlineData(BusChannel.Plain)]
     [InlineData(BusChannel.Value)]
-    public void UnknownIdsAndEmptiedEntriesAreSilent(BusChannel channel)
+    public void Unknown_ids_and_emptied_entries_are_silent(BusChannel channel)
     {
         var listener = Listener("listener");
         channel.Raise(Id);

@@ -21,7 +21,7 @@ public sealed class EventCatalogueTests
 {
     private const int SeveralGroups = -1;
 
-    private static readonly Type[] Classes =
+    private static readonly Type[] classes =
     [
         typeof(EventTypes), typeof(QuestEventTypes), typeof(LoseEventTypes), typeof(CharacterEventTypes),
         typeof(ProfileEventTypes), typeof(MagicEventTypes), typeof(UIEventTypes), typeof(CutsceneEventTypes),
@@ -34,10 +34,10 @@ public sealed class EventCatalogueTests
         type.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => ($"{type.Name}.{f.Name}", (int)f.GetRawConstantValue()!));
 
-    private static List<(string name, int id)> AllConstants() => Classes.SelectMany(ConstantsOf).ToList();
+    private static List<(string name, int id)> AllConstants() => classes.SelectMany(ConstantsOf).ToList();
 
     [Fact]
-    public void TheCatalogueHolds173ConstantsWith171DistinctIds()
+    public void The_catalogue_holds_173_constants_with_171_distinct_ids()
     {
         var all = AllConstants();
 
@@ -46,7 +46,7 @@ public sealed class EventCatalogueTests
     }
 
     [Fact]
-    public void OnlyTheTwoKnownPairsShareAnId()
+    public void Only_the_two_known_pairs_share_an_id()
     {
         var shared = AllConstants()
             .GroupBy(c => c.id)
@@ -62,7 +62,7 @@ public sealed class EventCatalogueTests
     }
 
     [Fact]
-    public void EveryGroupAndIndexIsWrittenWithTheDigitsZeroToNineOnly()
+    public void Every_group_and_index_is_written_with_the_digits_zero_to_nine_only()
     {
         var bad = AllConstants()
             .Where(c => (c.id & 0xFFF) == 0 || !c.id.ToString("X").All(char.IsAsciiDigit))
@@ -89,7 +89,7 @@ public sealed class EventCatalogueTests
     [InlineData(typeof(ProcessorEventTypes), "FernhollowEngine.Gameplay.ProcessorSystem", 0x29, 4)]
     [InlineData(typeof(TimeEvents), "FernhollowEngine.Common.Times", 0x30, 2)]
     [InlineData(typeof(UserSettingsEventTypes), "FernhollowEngine.Common.UserSettingsSystem", 0x31, 2)]
-    public void EachClassHoldsOnlyIntConstantsOfItsGroupInItsNamespace(Type type, string? ns, int group, int count)
+    public void Each_class_holds_only_int_constants_of_its_group_in_its_namespace(Type type, string? ns, int group, int count)
     {
         Assert.Equal(ns, type.Namespace);
         Assert.True(type.IsAbstract && type.IsSealed, "a static class");
@@ -111,13 +111,13 @@ public sealed class EventCatalogueTests
     [InlineData(0x17, 11)]
     [InlineData(0x44, 2)]
     [InlineData(0x45, 1)]
-    public void EventTypesSpreadsOverItsGroups(int group, int count)
+    public void EventTypes_spreads_over_its_groups(int group, int count)
     {
         Assert.Equal(count, ConstantsOf(typeof(EventTypes)).Count(c => c.id >> 12 == group));
     }
 
     [Fact]
-    public void EveryEventTypesMemberIsFoundByItsName()
+    public void Every_EventTypes_member_is_found_by_its_name()
     {
         Assert.All(ConstantsOf(typeof(EventTypes)), c =>
         {
@@ -131,7 +131,7 @@ public sealed class EventCatalogueTests
     [InlineData("OnStartUsingSoundMainObject", 0x10578)]
     [InlineData("PuzzleSave", 0x17010)]
     [InlineData("OnMapSceneLoaded", 0x45001)]
-    public void NamesResolveToTheirIds(string name, int expected)
+    public void Names_resolve_to_their_ids(string name, int expected)
     {
         Assert.True(EventTypeNames.TryGetId(name, out var id));
         Assert.Equal(expected, id);
@@ -143,7 +143,7 @@ public sealed class EventCatalogueTests
     [InlineData("buttonclick")]
     [InlineData("ButtonClick ")]
     [InlineData("")]
-    public void NamesOutsideEventTypesAreNotFound(string name)
+    public void Names_outside_EventTypes_are_not_found(string name)
     {
         Assert.False(EventTypeNames.TryGetId(name, out _));
     }

@@ -6,7 +6,7 @@ namespace KestEngine.Tests.Framework.Helpers;
 public sealed class GraphNodeTests
 {
     [Fact]
-    public void OnAwakeRunsOnceWhenTheNodeIsCreated()
+    public void OnAwake_runs_once_when_the_node_is_created()
     {
         using var host = new HeadlessHost();
         var go = new GameObject("node");
@@ -21,7 +21,7 @@ public sealed class GraphNodeTests
     }
 
     [Fact]
-    public void NeighboursAreTheNodesOwnListSetByContentAndEmptiedForADuplicate()
+    public void Neighbours_are_the_nodes_own_list_set_by_content_and_emptied_for_a_duplicate()
     {
         using var host = new HeadlessHost();
         var a = new GameObject("a").AddComponent<Node>();

@@ -16,7 +16,7 @@ public sealed class InterfaceHelperTests
     private static string Names<T>(IEnumerable<T> found) => string.Join(" ", found.Select(c => ((Component)(object)c!).Name));
 
     [Fact]
-    public void SceneSearchesSeeSwitchedOffObjectsInSceneThenRootOrderThenTheKeptObjects()
+    public void Scene_searches_see_switched_off_objects_in_scene_then_root_order_then_the_kept_objects()
     {
         using var host = new HeadlessHost();
         host.Scenes.Add("First", _ =>
@@ -43,7 +43,7 @@ public sealed class InterfaceHelperTests
     }
 
     [Fact]
-    public void TypeSearchesListConcreteClassesOfTheTypesOwnAssemblyInItsOrder()
+    public void Type_searches_list_concrete_classes_of_the_types_own_assembly_in_its_order()
     {
         Assert.Equal([typeof(Square), typeof(Circle), typeof(Ellipse)], InterfaceHelper.GetChildTypes<Shape>());
         Assert.Equal([typeof(Circle), typeof(Ellipse)], InterfaceHelper.GetChildTypes<RoundShape>());
@@ -53,7 +53,7 @@ public sealed class InterfaceHelperTests
     }
 
     [Fact]
-    public void TheCommonLibrarySearchCoversTheGameAssembliesInRegistrationOrder()
+    public void The_common_library_search_covers_the_game_assemblies_in_registration_order()
     {
         GameTypes.Register(typeof(QuietSink).Assembly);
         var own = InterfaceHelper.GetChildTypesByInterface<ILogSink>();

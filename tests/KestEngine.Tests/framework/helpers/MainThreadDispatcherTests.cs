@@ -8,7 +8,7 @@ public sealed class MainThreadDispatcherTests
     private static void StartDispatcher() => new GameObject("dispatcher").AddComponent<MainThreadDispatcher>();
 
     [Fact]
-    public void CallbacksFromABackgroundThreadRunInOrderOnTheMainThreadInTheNextFrame()
+    public void Callbacks_from_a_background_thread_run_in_order_on_the_main_thread_in_the_next_frame()
     {
         using var host = new HeadlessHost();
         StartDispatcher();
@@ -29,7 +29,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void AFailingCallbackIsLoggedAndEndsTheFramesPumpingTheRestRunNextFrame()
+    public void A_failing_callback_is_logged_and_ends_the_frames_pumping_the_rest_run_next_frame()
     {
         using var host = new HeadlessHost();
         StartDispatcher();
@@ -49,7 +49,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void RegistrationsFromSeveralThreadsDuringPumpingAreAllRunEachThreadInItsOrder()
+    public void Registrations_from_several_threads_during_pumping_are_all_run_each_thread_in_its_order()
     {
         using var host = new HeadlessHost();
         StartDispatcher();

@@ -16,7 +16,7 @@ public sealed class MathWTests
     [InlineData(0f, 1f, -0.25f, 0.25f)]
     [InlineData(0f, 1f, -2.75f, 0.75f)]
     [InlineData(4f, 2f, 0.25f, 3.5f)]
-    public void PingPongIsATriangleWaveBetweenMinAndMax(float min, float max, float t, float expected)
+    public void PingPong_is_a_triangle_wave_between_min_and_max(float min, float max, float t, float expected)
     {
         Assert.Equal(expected, MathW.PingPong(min, max, t), 5);
     }

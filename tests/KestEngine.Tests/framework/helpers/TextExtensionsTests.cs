@@ -8,7 +8,7 @@ public sealed class TextExtensionsTests
     [InlineData("ab", "\u0336a\u0336b\u0336")]
     [InlineData("", "\u0336")]
     [InlineData("x\U0001F332", "\u0336x\u0336\U0001F332\u0336")]
-    public void StrikethroughPutsTheStrokeFirstAndAfterEveryCharacter(string text, string expected)
+    public void Strikethrough_puts_the_stroke_first_and_after_every_character(string text, string expected)
     {
         Assert.Equal(expected, text.ToStrikethrough());
     }
@@ -23,7 +23,7 @@ public sealed class TextExtensionsTests
     [InlineData(-5, "-00:05")]
     [InlineData(-75, "-01:15")]
     [InlineData(int.MinValue, "-35791394:08")]
-    public void WholeSecondsAreMinutesAndSecondsOfAtLeastTwoDigits(int seconds, string expected)
+    public void Whole_seconds_are_minutes_and_seconds_of_at_least_two_digits(int seconds, string expected)
     {
         Assert.Equal(expected, seconds.SecondsToFormat());
     }
@@ -35,7 +35,7 @@ public sealed class TextExtensionsTests
     [InlineData(75.5f, "01:15")]
     [InlineData(-0.5f, "00:00")]
     [InlineData(-75.9f, "-01:15")]
-    public void FractionalSecondsDropTheFraction(float seconds, string expected)
+    public void Fractional_seconds_drop_the_fraction(float seconds, string expected)
     {
         Assert.Equal(expected, seconds.SecondsToFormat());
     }
@@ -52,7 +52,7 @@ public sealed class TextExtensionsTests
     [InlineData(-999, "-999")]
     [InlineData(-1234, "-1 234")]
     [InlineData(int.MinValue, "-2 147 483 648")]
-    public void NumbersAreGroupedByThreeWithBlanks(int value, string expected)
+    public void Numbers_are_grouped_by_three_with_blanks(int value, string expected)
     {
         Assert.Equal(expected, value.NumberToString());
     }

@@ -24,17 +24,17 @@ public sealed class JsonParametersTests
     [InlineData("text", 7)]
     [InlineData("missing", 0)]
     [InlineData("nothing", 0)]
-    public void IntsAreReadRoundingHalfToEven(string key, int expected) => Assert.Equal(expected, parameters.Get<int>(key));
+    public void Ints_are_read_rounding_half_to_even(string key, int expected) => Assert.Equal(expected, parameters.Get<int>(key));
 
     [Theory]
     [InlineData("speedMultiplier", 1.5f)]
     [InlineData("count", 3f)]
     [InlineData("floatText", 0.25f)]
     [InlineData("missing", 0f)]
-    public void FloatsAreReadFromFloatsIntsAndTexts(string key, float expected) => Assert.Equal(expected, parameters.Get<float>(key));
+    public void Floats_are_read_from_floats_ints_and_texts(string key, float expected) => Assert.Equal(expected, parameters.Get<float>(key));
 
     [Fact]
-    public void NumbersKeepTheirKindAndOtherValuesStayAsRead()
+    public void Numbers_keep_their_kind_and_other_values_stay_as_read()
     {
         Assert.Equal((object)1.5f, parameters["speedMultiplier"]);
         Assert.Equal((object)3, parameters["count"]);
@@ -47,7 +47,7 @@ public sealed class JsonParametersTests
     }
 
     [Fact]
-    public void NumberTextsAreReadTheSameInEveryCulture()
+    public void Number_texts_are_read_the_same_in_every_culture()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
@@ -69,7 +69,7 @@ public sealed class JsonParametersTests
     [InlineData("list", typeof(float), typeof(InvalidCastException))]
     [InlineData("count", typeof(string), typeof(InvalidCastException))]
     [InlineData("resource", typeof(bool), typeof(InvalidCastException))]
-    public void AValueOfAnotherKindFails(string key, Type asked, Type failure)
+    public void A_value_of_another_kind_fails(string key, Type asked, Type failure)
     {
         var get = typeof(JsonParameters).GetMethod(nameof(JsonParameters.Get))!.MakeGenericMethod(asked);
 
@@ -83,11 +83,11 @@ public sealed class JsonParametersTests
     [InlineData("[1, 2]")]
     [InlineData("""{ "a": 1 """)]
     [InlineData("""{ "a": 1 } { "b": 2 }""")]
-    public void ATextThatIsNotOneObjectFailsToParse(string source) =>
+    public void A_text_that_is_not_one_object_fails_to_parse(string source) =>
         Assert.ThrowsAny<JsonException>(() => new JsonParameters(source));
 
     [Fact]
-    public void RequiredParametersThatAreAbsentOrNullAreNamed()
+    public void Required_parameters_that_are_absent_or_null_are_named()
     {
         parameters.Require("speedMultiplier", "count");
 

@@ -6,7 +6,7 @@ namespace KestEngine.Tests.Framework.LocalizationSystem;
 public sealed class LanguageSwitchTests
 {
     [Fact]
-    public void SettingALanguageStoresItReappliesLabelsRunsCallbacksThenAnnouncesIt()
+    public void Setting_a_language_stores_it_reapplies_labels_runs_callbacks_then_announces_it()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -24,7 +24,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void TheStoredLanguageIsTheOneTheNextRunStartsIn()
+    public void The_stored_language_is_the_one_the_next_run_starts_in()
     {
         using var content = LocalizationContent.Standard();
         using (content.Host(keepData: true)) Localization.SetLanguage(" Russian\n");
@@ -37,7 +37,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void AnUnknownLanguageKeepsTheTextsAndTheNextSwitchStillWorks()
+    public void An_unknown_language_keeps_the_texts_and_the_next_switch_still_works()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -56,7 +56,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void AnUnknownStoredLanguageOnStartShowsTheDefaultLanguage()
+    public void An_unknown_stored_language_on_start_shows_the_default_language()
     {
         using var content = LocalizationContent.Standard();
         using (content.Host(keepData: true)) Preferences.SetString(QXLocalizationConsts.LANGUAGE_KEY, "Klingon");
@@ -68,7 +68,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void ASceneLoadReappliesTheLanguageToLabelsAlreadyThere()
+    public void A_scene_load_reapplies_the_language_to_labels_already_there()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -82,7 +82,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void ALabelWhoseKeyTheLanguageLacksKeepsItsText()
+    public void A_label_whose_key_the_language_lacks_keeps_its_text()
     {
         using var content = new LocalizationContent().Data("English", "Russian")
             .Sheet("English", ("HELLO", "Hello"), ("ONLY_ENGLISH", "Only in English"))
@@ -96,7 +96,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void AStyledTextFollowsEveryLanguageChangeAndItsSwitchingOn()
+    public void A_styled_text_follows_every_language_change_and_its_switching_on()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -126,7 +126,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void CallbacksOfDestroyedOwnersAreSkippedAndAFailingOneDoesNotStopTheRest()
+    public void Callbacks_of_destroyed_owners_are_skipped_and_a_failing_one_does_not_stop_the_rest()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -148,7 +148,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void CustomLocalizationClearsEveryLanguageThenPreparesTheCurrentOne()
+    public void CustomLocalization_clears_every_language_then_prepares_the_current_one()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -176,7 +176,7 @@ public sealed class LanguageSwitchTests
     }
 
     [Fact]
-    public void TheStartUpHookMakesOnePersistentManagerBeforeAnySceneAndLanguagesCanBeSetAtOnce()
+    public void The_start_up_hook_makes_one_persistent_manager_before_any_scene_and_languages_can_be_set_at_once()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();

@@ -53,7 +53,7 @@ public sealed class LocalizationKeysCheckTests
         """;
 
     [Fact]
-    public void KeysThatASheetLacksAreReportedWhereTheyAreWritten()
+    public void Keys_that_a_sheet_lacks_are_reported_where_they_are_written()
     {
         using var content = new LocalizationContent().Data("English", "Russian")
             .Sheet("English", ("HELLO", "Hello"), ("BYE", "Bye"), ("ONLY_ENGLISH", "Only in English"), ("BYE", "Farewell"))
@@ -76,7 +76,7 @@ public sealed class LocalizationKeysCheckTests
     }
 
     [Fact]
-    public void MissingOrUnlistedLanguageDataIsReported()
+    public void Missing_or_unlisted_language_data_is_reported()
     {
         using var content = new LocalizationContent()
             .Write("Resources/Localization/RuntimeData.asset.json", """{ "$type": "QXLocalizationSystem.RuntimeData", "languages": ["English", "Russian"] }""")
@@ -95,7 +95,7 @@ public sealed class LocalizationKeysCheckTests
     }
 
     [Fact]
-    public void ContentWithoutLocalizationHasNothingToReport()
+    public void Content_without_localization_has_nothing_to_report()
     {
         using var content = new LocalizationContent().Write("scenes/Empty.scene.json", """{ "format": 1, "objects": [] }""");
 
@@ -103,7 +103,7 @@ public sealed class LocalizationKeysCheckTests
     }
 
     [Fact]
-    public void TheShippedSheetsAgreeAndCoverTheShippedContent()
+    public void The_shipped_sheets_agree_and_cover_the_shipped_content()
     {
         GameTypes.Register(typeof(LocalizeObserver).Assembly);
         var dir = new DirectoryInfo(AppContext.BaseDirectory);

@@ -28,7 +28,7 @@ public sealed class ObjectLocalizationTests
     [InlineData("secret", false)]          // private and not open to content
     [InlineData("shared", false)]          // static
     [InlineData("cookie.Name", false)]     // a member of a type that is not the game's
-    public void AFieldPathReachesOnlyContentFieldsOfGameTypes(string path, bool written)
+    public void A_field_path_reaches_only_content_fields_of_GameTypes(string path, bool written)
     {
         GameTypes.Register(typeof(Signboard).Assembly);
         var board = new Signboard { lines = ["one", "two", "three"] };
@@ -42,7 +42,7 @@ public sealed class ObjectLocalizationTests
     }
 
     [Fact]
-    public void ALocalizeObjectWritesIntoItsLinkedComponentAndWarnsOfUnknownKeys()
+    public void A_LocalizeObject_writes_into_its_linked_component_and_warns_of_unknown_keys()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -73,7 +73,7 @@ public sealed class ObjectLocalizationTests
     }
 
     [Fact]
-    public void ALocalizableSettingsAssetFollowsTheLanguageFromItsLoadUntilDisposed()
+    public void A_localizable_SettingsAsset_follows_the_language_from_its_load_until_disposed()
     {
         using var content = LocalizationContent.Standard().Write("Resources/Levels/LevelNames.asset.json", """
             {

@@ -6,7 +6,7 @@ namespace KestEngine.Tests.Framework.LocalizationSystem;
 public sealed class TextLookupTests
 {
     [Fact]
-    public void TextsComeFromTheSelectedLanguage()
+    public void Texts_come_from_the_selected_language()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -20,7 +20,7 @@ public sealed class TextLookupTests
     }
 
     [Fact]
-    public void AnEmptyTagIsNamedAsSuchWithoutAWarning()
+    public void An_empty_tag_is_named_as_such_without_a_warning()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -30,7 +30,7 @@ public sealed class TextLookupTests
     }
 
     [Fact]
-    public void AMissingKeyGivesTheMissingTextAndTwoWarnings()
+    public void A_missing_key_gives_the_missing_text_and_two_warnings()
     {
         using var content = LocalizationContent.Standard();
         using var host = content.Host();
@@ -40,7 +40,7 @@ public sealed class TextLookupTests
     }
 
     [Fact]
-    public void AnEmptyTextIsMissingForLookupsAndMarkedOnLabels()
+    public void An_empty_text_is_missing_for_lookups_and_marked_on_labels()
     {
         using var content = new LocalizationContent().Data("English").Sheet("English", ("BLANK", ""), ("HELLO", "Hello"));
         using var host = content.Host();
@@ -53,7 +53,7 @@ public sealed class TextLookupTests
     }
 
     [Fact]
-    public void TheFirstOfARepeatedKeyWinsWithOneWarning()
+    public void The_first_of_a_repeated_key_wins_with_one_warning()
     {
         using var content = new LocalizationContent().Data("English").Sheet("English", ("HELLO", "Hello"), ("HELLO", "Howdy"), ("BYE", "Bye"));
         using var host = content.Host();
@@ -65,7 +65,7 @@ public sealed class TextLookupTests
     [Theory]
     [InlineData(new[] { "Russian", "English" }, "Hello")] // the machine's language (English in the host) when the sheet has it
     [InlineData(new[] { "Russian", "German" }, "Привет")] // else the first listed language, whatever the file order
-    public void AFirstRunWithNoLanguageChosenShowsTextsNotKeys(string[] listed, string expected)
+    public void A_first_run_with_no_language_chosen_shows_texts_not_keys(string[] listed, string expected)
     {
         using var content = new LocalizationContent().Data(listed)
             .Sheet("German", ("HELLO", "Hallo"))
@@ -82,7 +82,7 @@ public sealed class TextLookupTests
     }
 
     [Fact]
-    public void WithoutAnyLanguageSheetLookupsReportItAndDoNotCrash()
+    public void Without_any_LanguageSheet_lookups_report_it_and_do_not_crash()
     {
         using var content = new LocalizationContent().Data("English");
         using var host = content.Host();
@@ -99,6 +99,6 @@ public sealed class TextLookupTests
     [InlineData("/Resources/Localization/", "Localization/")]
     [InlineData("Assets/Game/Resources/Texts/Resources/Sheets/", "Sheets/")]
     [InlineData("/Data/Localization/", "")]
-    public void TheLocalizationFolderIsWhatFollowsTheLastResourcesFolder(string dataSheetsFolder, string expected) =>
+    public void The_localization_folder_is_what_follows_the_last_resources_folder(string dataSheetsFolder, string expected) =>
         Assert.Equal(expected, QXLocalizationConsts.RuntimePath(dataSheetsFolder));
 }

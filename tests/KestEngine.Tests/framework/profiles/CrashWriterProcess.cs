@@ -9,7 +9,7 @@ public sealed class CrashWriterProcess : IDisposable
 {
     public const int ResultsPerSave = 25;
 
-    private static readonly Lazy<string> Program = new(Build);
+    private static readonly Lazy<string> program = new(Build);
 
     private readonly Process process;
     private readonly BlockingCollection<string> lines = new();
@@ -17,7 +17,7 @@ public sealed class CrashWriterProcess : IDisposable
 
     public CrashWriterProcess(string dataFolder, string mode)
     {
-        var start = new ProcessStartInfo(DotnetHost(), [Program.Value, dataFolder, mode])
+        var start = new ProcessStartInfo(DotnetHost(), [program.Value, dataFolder, mode])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -28,7 +28,7 @@ public sealed class ForeignTypeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ForeignFiles))]
-    public void AForeignTypeNameMakesTheFileUnreadableAndCreatesNothing(string text)
+    public void A_foreign_type_name_makes_the_file_unreadable_and_creates_nothing(string text)
     {
         folder.WriteProfile("Tester", text);
         using var host = folder.StartSelecting("Tester");
@@ -41,7 +41,7 @@ public sealed class ForeignTypeTests : IDisposable
     }
 
     [Fact]
-    public void TheGamesOwnRecordsMayBeNamed()
+    public void The_games_own_records_may_be_named()
     {
         folder.WriteProfile("Tester", ProfileFixtures.ProfileWithLevelResultType("FernhollowEngine.Gameplay.LevelResultSystem.LevelResult, KestEngine"));
         using var host = folder.StartSelecting("Tester");

@@ -5,7 +5,7 @@ namespace KestEngine.Tests.Framework.Profiles;
 public sealed class LevelProfileDataTests
 {
     [Fact]
-    public void AStoredResultKeepsTheBestStarsAndTimeAndTheCountsOfTheFirstCompletion()
+    public void A_stored_result_keeps_the_best_stars_and_time_and_the_counts_of_the_first_completion()
     {
         var data = new LevelProfileData();
 

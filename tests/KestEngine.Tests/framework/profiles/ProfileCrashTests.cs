@@ -22,7 +22,7 @@ public sealed class ProfileCrashTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void AWriterKilledInTheMiddleOfItsSavesLeavesAProfileThatLoadsWhole()
+    public void A_writer_killed_in_the_middle_of_its_saves_leaves_a_profile_that_loads_whole()
     {
         var random = new Random(1105);
         var loaded = 0;
@@ -51,7 +51,7 @@ public sealed class ProfileCrashTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void AWriterKilledWhileCreatingProfilesRestartsOnTheLastOneCreatedNeverOnAnotherPlayer()
+    public void A_writer_killed_while_creating_profiles_restarts_on_the_last_one_created_never_on_another_player()
     {
         var random = new Random(1105);
         for (var round = 0; round < 8; round++)
@@ -77,7 +77,7 @@ public sealed class ProfileCrashTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void TheSaveAtQuitReachesTheDiskBeforeTheProcessEnds()
+    public void The_save_at_quit_reaches_the_disk_before_the_process_ends()
     {
         int quitting;
         using (var writer = new CrashWriterProcess(folder.Root, "quit"))

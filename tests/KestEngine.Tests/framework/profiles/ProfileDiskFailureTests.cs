@@ -10,15 +10,17 @@ public sealed class ProfileDiskFailureTests : IDisposable
     private readonly SaveFolder folder = new();
     private int failuresHeard;
 
-    public ProfileDiskFailureTests() => ProfileManager.SaveFailed += OnSaveFailed;
-
-    public void Dispose()
-    {
-        ProfileManager.SaveFailed -= OnSaveFailed;
-        folder.Dispose();
-    }
+    public void Dispose() => folder.Dispose();
 
     private void OnSaveFailed() => failuresHeard++;
+
+    /// <summary>Starts the engine on the folder, hearing the save failures of that run.</summary>
+    private HeadlessHost Start()
+    {
+        var host = folder.Start();
+        ProfileManager.SaveFailed += OnSaveFailed;
+        return host;
+    }
 
     /// <summary>Every file of the data folder with its bytes.</summary>
     private Dictionary<string, byte[]> Snapshot() =>
@@ -26,7 +28,7 @@ public sealed class ProfileDiskFailureTests : IDisposable
 
     private void CreateSaved(params string[] names)
     {
-        using var host = folder.Start();
+        using var host = Start();
         foreach (var name in names)
         {
             ProfileManager.CreateNewProfile(name);
@@ -42,14 +44,14 @@ public sealed class ProfileDiskFailureTests : IDisposable
     [InlineData(0, false, true)]
     [InlineData(100, false, true)]
     [InlineData(100, true, true)]
-    public void ASaveOnAFullDiskKeepsTheOldFileAndBackupWholeLeavesNothingBehindAndIsTold(int free, bool pastTheNewText, bool hadBackup)
+    public void A_save_on_a_full_disk_keeps_the_old_file_and_backup_whole_leaves_nothing_behind_and_is_told(int free, bool pastTheNewText, bool hadBackup)
     {
         CreateSaved("Tester");
         var path = folder.ProfilePath("Tester");
         if (hadBackup) File.WriteAllText(path + "_backup", ProfileFixtures.NewTesterProfile);
         var before = Snapshot();
 
-        using var host = folder.Start();
+        using var host = Start();
         ProfileManager.GetProfileData<ExperienceProfileData>().mainScore = 2;
         using (FailingDisk.Full(path, free + (pastTheNewText ? new FileInfo(path).Length : 0)))
         {
@@ -65,7 +67,7 @@ public sealed class ProfileDiskFailureTests : IDisposable
     }
 
     [Fact]
-    public void AReadOnlyDataFolderStillStartsOnTheSavedProfilesAndEndsNormallyWithEveryFileAsItWas()
+    public void A_read_only_data_folder_still_starts_on_the_saved_profiles_and_ends_normally_with_every_file_as_it_was()
     {
         CreateSaved("Other", "Tester");
         var before = Snapshot();
@@ -75,7 +77,7 @@ public sealed class ProfileDiskFailureTests : IDisposable
         Exception? quitting;
         using (FailingDisk.ReadOnly(folder.Root))
         {
-            var host = folder.Start();
+            var host = Start();
             try
             {
                 Assert.Equal("Tester", ProfileManager.SelectedProfileName);
@@ -99,12 +101,12 @@ public sealed class ProfileDiskFailureTests : IDisposable
     }
 
     [Fact]
-    public void AProfilesFolderThatCannotBeCreatedStillLetsTheGameRunAndCreateAProfileInMemory()
+    public void A_profiles_folder_that_cannot_be_created_still_lets_the_game_run_and_create_a_profile_in_memory()
     {
         // A file where the folder should be fails its creation as a read-only parent does.
         File.WriteAllText(folder.ProfilesFolder, "not a folder");
 
-        using var host = folder.Start();
+        using var host = Start();
         Assert.False(ProfileManager.HasProfile);
         Assert.NotNull(ProfileManager.GetMainData<TrainingMainData>());
         ProfileManager.CreateNewProfile("Tester");
@@ -119,10 +121,10 @@ public sealed class ProfileDiskFailureTests : IDisposable
     }
 
     [Fact]
-    public void ANewProfileIsSelectedOnlyOnceItsFileIsOnDisk()
+    public void A_new_profile_is_selected_only_once_its_file_is_on_disk()
     {
         CreateSaved("Alice");
-        using var host = folder.Start();
+        using var host = Start();
         var selectedWhileWriting = new List<string>();
         var preferences = Path.Combine(folder.Root, "preferences.json");
 
@@ -142,19 +144,19 @@ public sealed class ProfileDiskFailureTests : IDisposable
     }
 
     [Fact]
-    public void ANewProfileWhoseFileCannotBeWrittenIsPlayedButTheNextStartIsOnThePreviousPlayer()
+    public void A_new_profile_whose_file_cannot_be_written_is_played_but_the_next_start_is_on_the_previous_player()
     {
         CreateSaved("Alice");
         using (FailingDisk.ReadOnly(folder.ProfilesFolder))
         {
-            using var host = folder.Start();
+            using var host = Start();
             ProfileManager.CreateNewProfile("Bob");
 
             Assert.Equal("Bob", ProfileManager.SelectedProfileName);
             Assert.Equal("Alice", Preferences.GetString(ProfileManager.SelectedProfileKey));
         }
 
-        using var restarted = folder.Start();
+        using var restarted = Start();
         Assert.Equal("Alice", ProfileManager.SelectedProfileName);
         Assert.Equal(["Alice.profile"], folder.ProfileFiles());
     }

@@ -15,7 +15,7 @@ public sealed class ProfileFileFormatTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void AFirstRunWritesTheMainProfileAndANewProfileInTheExactFormat()
+    public void A_first_run_writes_the_MainProfile_and_a_new_profile_in_the_exact_format()
     {
         using var host = folder.Start();
 
@@ -32,7 +32,7 @@ public sealed class ProfileFileFormatTests : IDisposable
     }
 
     [Fact]
-    public void AHandWrittenFileIsReadWhateverTheOrderUnknownMembersIgnoredAbsentOnesAtTheirDefaults()
+    public void A_hand_written_file_is_read_whatever_the_order_unknown_members_ignored_absent_ones_at_their_defaults()
     {
         folder.WriteProfile("Tester", ProfileFixtures.ShuffledTesterProfile);
         using var host = folder.StartSelecting("Tester");
@@ -60,7 +60,7 @@ public sealed class ProfileFileFormatTests : IDisposable
     }
 
     [Fact]
-    public void ASavedProfileReadBackAndSavedAgainIsTheSameByteForByte()
+    public void A_saved_profile_read_back_and_saved_again_is_the_same_byte_for_byte()
     {
         byte[] first;
         using (folder.Start())

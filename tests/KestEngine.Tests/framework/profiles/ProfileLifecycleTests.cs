@@ -14,7 +14,7 @@ public sealed class ProfileLifecycleTests : IDisposable
     private static string Selected() => Preferences.GetString(ProfileManager.SelectedProfileKey, ProfileManager.NoProfile);
 
     [Fact]
-    public void ProfilesAreCreatedSelectedAndRemovedWithTheirBackups()
+    public void Profiles_are_created_selected_and_removed_with_their_backups()
     {
         using var host = folder.Start();
 
@@ -50,7 +50,7 @@ public sealed class ProfileLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void ATakenNameIsRefusedInAnyLetterCase()
+    public void A_taken_name_is_refused_in_any_letter_case()
     {
         using var host = folder.Start();
         ProfileManager.CreateNewProfile("Tester");
@@ -68,7 +68,7 @@ public sealed class ProfileLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void TheSelectedProfileIsLoadedAgainAtTheNextStart()
+    public void The_selected_profile_is_loaded_again_at_the_next_start()
     {
         using (folder.Start())
         {
@@ -85,7 +85,7 @@ public sealed class ProfileLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void ASelectedProfileWhoseFileIsGoneFallsBackToTheFirstProfile()
+    public void A_selected_profile_whose_file_is_gone_falls_back_to_the_first_profile()
     {
         using (folder.Start())
         {
@@ -100,7 +100,7 @@ public sealed class ProfileLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void ModulesCannotBeReachedWithoutAProfile()
+    public void Modules_cannot_be_reached_without_a_profile()
     {
         using var host = folder.Start();
 

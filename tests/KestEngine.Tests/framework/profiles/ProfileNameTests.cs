@@ -33,10 +33,10 @@ public sealed class ProfileNameTests : IDisposable
     [InlineData("AUX.txt")]
     [InlineData("prn .tar.gz")]
     [InlineData("  NUL  ")]
-    public void ABadNameIsRefusedAndNothingIsWritten(string name) => AssertRefused(name);
+    public void A_bad_name_is_refused_and_nothing_is_written(string name) => AssertRefused(name);
 
     /// <summary>Names that look harmless, or cannot be written in source as they are, each refused like the others.</summary>
-    private static readonly Dictionary<string, string> HiddenOrUnsavable = new()
+    private static readonly Dictionary<string, string> hiddenOrUnsavable = new()
     {
         ["zero-width space alone"] = "\u200B",
         ["zero-width space inside"] = "Ann\u200BLee",
@@ -53,11 +53,11 @@ public sealed class ProfileNameTests : IDisposable
         ["100 three-byte characters"] = new string('中', 100),
     };
 
-    public static TheoryData<string> HiddenOrUnsavableNames => new(HiddenOrUnsavable.Keys);
+    public static TheoryData<string> HiddenOrUnsavableNames => new(hiddenOrUnsavable.Keys);
 
     [Theory]
     [MemberData(nameof(HiddenOrUnsavableNames))]
-    public void AnInvisibleOrUnsavableNameIsRefusedAndNothingIsWritten(string which) => AssertRefused(HiddenOrUnsavable[which]);
+    public void An_invisible_or_unsavable_name_is_refused_and_nothing_is_written(string which) => AssertRefused(hiddenOrUnsavable[which]);
 
     private void AssertRefused(string name)
     {
@@ -82,7 +82,7 @@ public sealed class ProfileNameTests : IDisposable
     [InlineData("Dr. Who", "Dr. Who")]
     [InlineData("  Ann Lee ", "Ann Lee")]
     [InlineData("Jose\u0301", "Jos\u00E9")]
-    public void AGoodNameIsTrimmedAndBecomesTheFileName(string name, string stored)
+    public void A_good_name_is_trimmed_and_becomes_the_file_name(string name, string stored)
     {
         using var host = folder.Start();
 
@@ -105,7 +105,7 @@ public sealed class ProfileNameTests : IDisposable
     [InlineData("Bob\u202E", ProfileNameProblem.DirectionControl)]
     [InlineData("\u2066Bob", ProfileNameProblem.DirectionControl)]
     [InlineData("Com1", ProfileNameProblem.Reserved)]
-    public void ARefusedNameSaysWhyForThePlayerAndForTheLog(string name, ProfileNameProblem expected)
+    public void A_refused_name_says_why_for_the_player_and_for_the_log(string name, ProfileNameProblem expected)
     {
         var accepted = ProfileNames.TryNormalize(name, out _, out var problem, out var reason);
 
@@ -119,7 +119,7 @@ public sealed class ProfileNameTests : IDisposable
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void ANameIsMeasuredInBytesAfterComposing(int bytesPerCharacter)
+    public void A_name_is_measured_in_bytes_after_composing(int bytesPerCharacter)
     {
         var character = bytesPerCharacter switch { 1 => "a", 2 => "\u00E9", 3 => "中", _ => "\U0001F600" };
         var longest = string.Concat(Enumerable.Repeat(character, Math.Min(ProfileNames.MaxBytes / bytesPerCharacter, ProfileNames.MaxLength / character.Length)));
@@ -133,7 +133,7 @@ public sealed class ProfileNameTests : IDisposable
     }
 
     [Fact]
-    public void TheLongestNameIsSavedAndItsBrokenFilesCanStillBeMovedAside()
+    public void The_longest_name_is_saved_and_its_broken_files_can_still_be_moved_aside()
     {
         var longest = new string('中', ProfileNames.MaxBytes / 3);
         using (folder.Start())
@@ -155,7 +155,7 @@ public sealed class ProfileNameTests : IDisposable
     }
 
     [Fact]
-    public void ComposedAndDecomposedSpellingsOfANameClash()
+    public void Composed_and_decomposed_spellings_of_a_name_clash()
     {
         using var host = folder.Start();
         ProfileManager.CreateNewProfile("Jos\u00E9");
@@ -169,7 +169,7 @@ public sealed class ProfileNameTests : IDisposable
     }
 
     [Fact]
-    public void ABadStoredSelectionIsNeverUsedAsAPath()
+    public void A_bad_stored_selection_is_never_used_as_a_path()
     {
         var outside = Path.Combine(folder.Root, "outside.profile");
         File.WriteAllText(outside, ProfileFixtures.NewTesterProfile);

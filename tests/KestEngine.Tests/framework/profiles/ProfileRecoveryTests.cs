@@ -28,7 +28,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     private void Truncate(string path) => File.WriteAllText(path, File.ReadAllText(path)[..200]);
 
     [Fact]
-    public void ACutOffProfileWithABackupLoadsFromTheBackupAndTheBackupIsGone()
+    public void A_cut_off_profile_with_a_backup_loads_from_the_backup_and_the_backup_is_gone()
     {
         CreateProfiles("Tester");
         var path = folder.ProfilePath("Tester");
@@ -46,7 +46,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void ACutOffProfileWithoutABackupIsMovedAsideAndTheNextProfileIsLoaded()
+    public void A_cut_off_profile_without_a_backup_is_moved_aside_and_the_next_profile_is_loaded()
     {
         CreateProfiles("Other", "Tester");
         var path = folder.ProfilePath("Tester");
@@ -65,7 +65,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenProfileAndABrokenBackupAreBothKeptAside()
+    public void A_broken_profile_and_a_broken_backup_are_both_kept_aside()
     {
         CreateProfiles("Tester");
         var path = folder.ProfilePath("Tester");
@@ -80,7 +80,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void TheMainProfileIsRecoveredFromItsBackup()
+    public void The_MainProfile_is_recovered_from_its_backup()
     {
         using (folder.Start())
         {
@@ -99,7 +99,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenMainProfileWithoutABackupIsKeptAsideAndANewOneWritten()
+    public void A_broken_MainProfile_without_a_backup_is_kept_aside_and_a_new_one_written()
     {
         File.WriteAllText(folder.MainPath, "{ \"version\": 3, \"datas\": [");
 
@@ -113,7 +113,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void ListingProfilesWithABrokenFilePresentRepairsNothingAndSwitchesNothing()
+    public void Listing_profiles_with_a_broken_file_present_repairs_nothing_and_switches_nothing()
     {
         CreateProfiles("Broken", "Rescued", "Tester");
         Truncate(folder.ProfilePath("Broken"));
@@ -139,7 +139,7 @@ public sealed class ProfileRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void AFallbackSelectsTheProfileActuallyLoadedSoNoSaveWritesIntoTheBrokenName()
+    public void A_fallback_selects_the_profile_actually_loaded_so_no_save_writes_into_the_broken_name()
     {
         CreateProfiles("Other", "Tester");
         using var host = folder.Start();

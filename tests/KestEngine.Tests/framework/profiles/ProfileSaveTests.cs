@@ -20,7 +20,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void EachSaveWritesTheProfileAsItStoodAtTheCallAndTheLastSaveWins()
+    public void Each_save_writes_the_profile_as_it_stood_at_the_call_and_the_last_save_wins()
     {
         using var host = folder.Start();
         ProfileManager.CreateNewProfile("Tester");
@@ -44,7 +44,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void QuittingSavesAndWaitsForTheWrites()
+    public void Quitting_saves_and_waits_for_the_writes()
     {
         using (folder.Start())
         {
@@ -59,7 +59,7 @@ public sealed class ProfileSaveTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAsAnErrorAndLeavesTheOldFile()
+    public void A_failed_write_is_logged_as_an_error_and_leaves_the_old_file()
     {
         using var host = folder.Start();
         ProfileManager.CreateNewProfile("Tester");

@@ -21,7 +21,7 @@ public sealed class ProfileSelectionTests : IDisposable
     }
 
     [Fact]
-    public void ASelectedProfileWithNoFileFallsBackToThePreviouslySelectedOneNotTheFirstInTheAlphabet()
+    public void A_selected_profile_with_no_file_falls_back_to_the_previously_selected_one_not_the_first_in_the_alphabet()
     {
         CreateAliceZedBob();
         File.Delete(folder.ProfilePath("Bob"));
@@ -38,7 +38,7 @@ public sealed class ProfileSelectionTests : IDisposable
     [InlineData("file broken", "Alice")]
     [InlineData("selection key removed", "Zed")]
     [InlineData("selection set to NONE", "")]
-    public void LostPreferencesStillOfferThePlayersProfiles(string damage, string loaded)
+    public void Lost_preferences_still_offer_the_players_profiles(string damage, string loaded)
     {
         CreateAliceZedBob();
         switch (damage)

@@ -37,7 +37,7 @@ public sealed class ProfileValueTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OutOfRangeNumbers))]
-    public void ANumberNoFieldCanHoldMakesTheFileBrokenSoItIsMovedAsideAndTheHealthyProfileLoads(string file, string from, string to)
+    public void A_number_no_field_can_hold_makes_the_file_broken_so_it_is_moved_aside_and_the_healthy_profile_loads(string file, string from, string to)
     {
         var broken = file.Replace(from, to, StringComparison.Ordinal);
         Assert.NotEqual(file, broken);
@@ -52,7 +52,7 @@ public sealed class ProfileValueTests : IDisposable
     }
 
     [Fact]
-    public void AProfileWithAnOutOfRangeNumberIsRecoveredFromItsBackup()
+    public void A_profile_with_an_out_of_range_number_is_recovered_from_its_backup()
     {
         folder.WriteProfile("Tester", ProfileFixtures.NewTesterProfile.Replace("\"mainScore\": 0", $"\"mainScore\": {TwoToThe63}", StringComparison.Ordinal));
         File.WriteAllText(folder.ProfilePath("Tester") + "_backup", ProfileFixtures.NewTesterProfile);
@@ -65,7 +65,7 @@ public sealed class ProfileValueTests : IDisposable
     }
 
     [Fact]
-    public void AMainProfileWithAnOutOfRangeVersionIsMovedAsideAndThePlayersProfileStillLoads()
+    public void A_MainProfile_with_an_out_of_range_version_is_moved_aside_and_the_players_profile_still_loads()
     {
         var broken = ProfileFixtures.NewMainProfile.Replace("\"version\": 3", $"\"version\": {TwoToThe63}", StringComparison.Ordinal);
         File.WriteAllText(folder.MainPath, broken);
@@ -90,7 +90,7 @@ public sealed class ProfileValueTests : IDisposable
     [InlineData("7.5", 1f)]
     [InlineData("-0.5", 0f)]
     [InlineData("0.25", 0.25f)]
-    public void VolumesAreBroughtIntoRangeAsTheProfileLoads(string written, float loaded)
+    public void Volumes_are_brought_into_range_as_the_profile_loads(string written, float loaded)
     {
         var text = ProfileFixtures.NewTesterProfile
             .Replace("\"soundsVolume\": 0.3", $"\"soundsVolume\": {written}", StringComparison.Ordinal)
@@ -121,7 +121,7 @@ public sealed class ProfileValueTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ListsOfEveryModule))]
-    public void ANullListReadsAsTheModulesDefaultAndNullElementsAreDropped(string moduleName, string fieldName)
+    public void A_null_list_reads_as_the_modules_default_and_null_elements_are_dropped(string moduleName, string fieldName)
     {
         var module = ProfileModuleCatalog.ProfileTypes.Single(t => t.FullName == moduleName);
         var field = module.GetField(fieldName)!;
@@ -142,7 +142,7 @@ public sealed class ProfileValueTests : IDisposable
     }
 
     [Fact]
-    public void AProfileWithNullLevelResultsCanBeDescribedInTheProfilesDialog()
+    public void A_profile_with_null_level_results_can_be_described_in_the_profiles_dialog()
     {
         folder.WriteProfile("Tester", ProfileFixtures.NewTesterProfile.Replace("\"levelResults\": []", "\"levelResults\": null", StringComparison.Ordinal));
         using var host = folder.StartSelecting("Tester");

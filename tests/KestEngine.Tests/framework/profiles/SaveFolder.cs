@@ -13,7 +13,6 @@ public sealed class SaveFolder : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "fernhollow-saves-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
-        EM.ClearForTests();
     }
 
     public string Root { get; }
@@ -31,7 +30,6 @@ public sealed class SaveFolder : IDisposable
     public HeadlessHost Start()
     {
         var host = new HeadlessHost(dataPath: Root);
-        EM.ClearForTests();
         Events.Clear();
         EM.StartListening(ProfileEventTypes.ProfileChanged, () => Events.Add("changed"));
         EM.StartListening(ProfileEventTypes.ProfileCreated, count => Events.Add($"created {count}"));
@@ -61,7 +59,6 @@ public sealed class SaveFolder : IDisposable
 
     public void Dispose()
     {
-        EM.ClearForTests();
         try
         {
             Directory.Delete(Root, recursive: true);

@@ -5,15 +5,11 @@ namespace KestEngine.Tests.Framework.Times;
 
 /// <summary>
 /// Clock tests step frames of half a second, which floats add up exactly, so clock times can be
-/// compared as they stand. Starts and ends each test on an empty bus.
+/// compared as they stand.
 /// </summary>
-public abstract class ClockFixture : IDisposable
+public abstract class ClockFixture
 {
     protected const float Step = 0.5f;
-
-    protected ClockFixture() => EM.ClearForTests();
-
-    public virtual void Dispose() => EM.ClearForTests();
 
     protected static TimeManager StartClocks(string name = "clocks") => new GameObject(name).AddComponent<TimeManager>();
 

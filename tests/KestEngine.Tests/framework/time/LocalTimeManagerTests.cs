@@ -6,7 +6,7 @@ namespace KestEngine.Tests.Framework.Times;
 public sealed class LocalTimeManagerTests : ClockFixture
 {
     [Fact]
-    public void ALocalClockAdvancesOnlyWhenItsOwnerUpdatesItAndIgnoresThePause()
+    public void A_local_clock_advances_only_when_its_owner_updates_it_and_ignores_the_pause()
     {
         using var host = new HeadlessHost();
         StartClocks();

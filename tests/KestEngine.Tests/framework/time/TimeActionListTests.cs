@@ -5,7 +5,7 @@ namespace KestEngine.Tests.Framework.Times;
 public sealed class TimeActionListTests
 {
     [Fact]
-    public void ClearingTheListFromACallbackEndsTheWalkAndLeavesLaterPutsForTheNextStep()
+    public void Clearing_the_list_from_a_callback_ends_the_walk_and_leaves_later_puts_for_the_next_step()
     {
         var list = new TimeActionList();
         var cleared = false;

@@ -15,7 +15,7 @@ public sealed class TimeActionTests : ClockFixture
     [InlineData(0.5f, "0.25 0.5 0.75", 4)]
     [InlineData(1.5f, "0.75", 2)]
     [InlineData(2f, "", 1)]
-    public void ProgressIsElapsedOverDurationAndTheActionCompletesAtTheFirstStepPastItsEnd(float dt, string progress, int completingStep)
+    public void Progress_is_elapsed_over_duration_and_the_action_completes_at_the_first_step_past_its_end(float dt, string progress, int completingStep)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -38,7 +38,7 @@ public sealed class TimeActionTests : ClockFixture
     [Theory]
     [InlineData(true, 1.5f)]
     [InlineData(false, 6.5f)]
-    public void ResumingGoesOnFromTheElapsedTimeAtThePauseAndResumingARunningActionChangesNothing(bool pauseFirst, float elapsedAfter)
+    public void Resuming_goes_on_from_the_elapsed_time_at_the_pause_and_resuming_a_running_action_changes_nothing(bool pauseFirst, float elapsedAfter)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -65,7 +65,7 @@ public sealed class TimeActionTests : ClockFixture
     [InlineData("AddStartTime", -1f, 3f, 2f)]
     [InlineData("SetTime", 1.5f, 1.5f, 1.5f)]
     [InlineData("SetTime", 6f, 6f, 6f)]
-    public void ReTimingARunningActionMovesItsCompletion(string operation, float value, float duration, float completesAt)
+    public void Retiming_a_running_action_moves_its_completion(string operation, float value, float duration, float completesAt)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -87,7 +87,7 @@ public sealed class TimeActionTests : ClockFixture
     }
 
     [Fact]
-    public void ACancelledActionCallsNothingMoreAndIsGoneAfterTheNextStep()
+    public void A_cancelled_action_calls_nothing_more_and_is_gone_after_the_next_step()
     {
         using var host = new HeadlessHost();
         var clocks = StartClocks();
@@ -110,7 +110,7 @@ public sealed class TimeActionTests : ClockFixture
     [Theory]
     [InlineData(ClockKind.LevelWithProgress)]
     [InlineData(ClockKind.GlobalWithProgress)]
-    public void AnActionPutByACallbackDuringTheWalkIsReachedInTheSameWalkAtElapsedZero(ClockKind clock)
+    public void An_action_put_by_a_callback_during_the_walk_is_reached_in_the_same_walk_at_elapsed_zero(ClockKind clock)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -137,7 +137,7 @@ public sealed class TimeActionTests : ClockFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AFailingCallbackIsLoggedAndItsActionDroppedWhileTheNextOneRuns(bool failInProgress)
+    public void A_failing_callback_is_logged_and_its_action_dropped_while_the_next_one_runs(bool failInProgress)
     {
         using var host = new HeadlessHost();
         var clocks = StartClocks();
@@ -153,7 +153,7 @@ public sealed class TimeActionTests : ClockFixture
 
         var error = Assert.Single(host.LogCapture.Errors);
         Assert.StartsWith(FailurePrefix + "System.InvalidOperationException: boom", error);
-        Assert.Contains(nameof(AFailingCallbackIsLoggedAndItsActionDroppedWhileTheNextOneRuns), error);
+        Assert.Contains(nameof(A_failing_callback_is_logged_and_its_action_dropped_while_the_next_one_runs), error);
         Assert.Equal(1, clocks.LevelActionCount);
         float[] nextProgress = failInProgress ? [0.25f] : [0.25f, 0.5f];
         Assert.Equal(nextProgress, next.Progress);
@@ -165,7 +165,7 @@ public sealed class TimeActionTests : ClockFixture
     }
 
     [Fact]
-    public void TheHandToolPausesItsActionWhenItsSwitchFlipsAndResumesWhereItStopped()
+    public void The_hand_tool_pauses_its_action_when_its_switch_flips_and_resumes_where_it_stopped()
     {
         using var host = new HeadlessHost();
         StartClocks();

@@ -5,12 +5,6 @@ namespace KestEngine.Tests.Framework.Times;
 
 public sealed class TimeManagerTests : ClockFixture
 {
-    public override void Dispose()
-    {
-        DebugHelperConsts.timeScale = 1f;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(ClockKind.Level)]
     [InlineData(ClockKind.LevelWithProgress)]
@@ -20,7 +14,7 @@ public sealed class TimeManagerTests : ClockFixture
     [InlineData(ClockKind.GlobalWithProgress)]
     [InlineData(ClockKind.GlobalAlterable)]
     [InlineData(ClockKind.GlobalAlterableWithProgress)]
-    public void ThePauseStopsTheLevelClockWhileTheGlobalClockRunsThroughIt(ClockKind kind)
+    public void The_pause_stops_the_level_clock_while_the_global_clock_runs_through_it(ClockKind kind)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -51,7 +45,7 @@ public sealed class TimeManagerTests : ClockFixture
     [InlineData(true, true)]
     [InlineData(false, false)]
     [InlineData(null, false)]
-    public void ThePauseEventSetsThePauseFlagAndAMissingPayloadResumes(object? payload, bool paused)
+    public void The_pause_event_sets_the_pause_flag_and_a_missing_payload_resumes(object? payload, bool paused)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -64,7 +58,7 @@ public sealed class TimeManagerTests : ClockFixture
     }
 
     [Fact]
-    public void UnloadingAnySceneDropsTheLevelActionsSilentlyAndKeepsTheGlobalOnes()
+    public void Unloading_any_scene_drops_the_level_actions_silently_and_keeps_the_global_ones()
     {
         using var host = new HeadlessHost();
         TimeManager? clocks = null;
@@ -94,7 +88,7 @@ public sealed class TimeManagerTests : ClockFixture
     }
 
     [Fact]
-    public void WithNoClocksPresentThePutsScheduleNothingAndTheGameIsNotPaused()
+    public void With_no_clocks_present_the_puts_schedule_nothing_and_the_game_is_not_paused()
     {
         using var host = new HeadlessHost();
         var recorder = new ActionRecorder();
@@ -108,7 +102,7 @@ public sealed class TimeManagerTests : ClockFixture
     }
 
     [Fact]
-    public void ADuplicateClockManagerTakesOverThePutsAndTheStaleOneStopsStepping()
+    public void A_duplicate_clock_manager_takes_over_the_puts_and_the_stale_one_stops_stepping()
     {
         using var host = new HeadlessHost();
         var stale = StartClocks("stale");
@@ -126,7 +120,7 @@ public sealed class TimeManagerTests : ClockFixture
     }
 
     [Fact]
-    public void TheDebugFactorMultipliesTheGameTimeScaleAndTheClocksLeaveBothAlone()
+    public void The_debug_factor_multiplies_the_game_time_scale_and_the_clocks_leave_both_alone()
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -144,7 +138,7 @@ public sealed class TimeManagerTests : ClockFixture
     [InlineData("tween")]
     [InlineData("delayed call")]
     [InlineData("routine")]
-    public void EngineWorkOnTheLevelClockStopsForThePauseAsTheTimedActionsDo(string kind)
+    public void Engine_work_on_the_level_clock_stops_for_the_pause_as_the_timed_actions_do(string kind)
     {
         using var host = new HeadlessHost();
         StartClocks();
@@ -170,7 +164,7 @@ public sealed class TimeManagerTests : ClockFixture
 
     /// <summary>Thirty frames of 1/60 s make a hair over 0.5 s; a clock time rounded to a float would make them a hair under.</summary>
     [Fact]
-    public void ATweenOnTheLevelClockEndsInTheFrameItsTimeHasRun()
+    public void A_tween_on_the_level_clock_ends_in_the_frame_its_time_has_run()
     {
         using var host = new HeadlessHost();
         StartClocks();

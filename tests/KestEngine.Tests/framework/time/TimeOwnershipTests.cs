@@ -14,7 +14,7 @@ public sealed class TimeOwnershipTests : ClockFixture
     [InlineData(ClockKind.GlobalWithProgress)]
     [InlineData(ClockKind.GlobalAlterable)]
     [InlineData(ClockKind.GlobalAlterableWithProgress)]
-    public void AnActionOfAComponentsMethodBelongsToItAndEndsSilentlyWithIt(ClockKind kind)
+    public void An_action_of_a_components_method_belongs_to_it_and_ends_silently_with_it(ClockKind kind)
     {
         using var host = new HeadlessHost();
         var clocks = StartClocks();
@@ -42,7 +42,7 @@ public sealed class TimeOwnershipTests : ClockFixture
     /// level scene's own run on to their ends.
     /// </summary>
     [Fact]
-    public void AHelperSceneUnloadedDuringALevelTakesItsOwnAndTheUnownedTimersWhileTheLevelsRunOn()
+    public void A_helper_scene_unloaded_during_a_level_takes_its_own_and_the_unowned_timers_while_the_levels_run_on()
     {
         using var host = new HeadlessHost();
         var probes = new Dictionary<string, TimedProbe>();

@@ -41,7 +41,7 @@ public sealed class TriggerSystemTests
     }
 
     [Fact]
-    public void ATriggerEntersStaysAndLeavesThenIsQuiet()
+    public void A_trigger_enters_stays_and_leaves_then_is_quiet()
     {
         using var host = new HeadlessHost();
         StartSystem();
@@ -68,7 +68,7 @@ public sealed class TriggerSystemTests
     [InlineData(1.99f, 0f, 1f, "L:Enter T")]
     [InlineData(2.5f, 0f, 1.5f, "")]
     [InlineData(2.49f, 0f, 1.5f, "L:Enter T")]
-    public void TouchingCirclesAreOutside(float x, float y, float triggerRadius, string expected)
+    public void Touching_circles_are_outside(float x, float y, float triggerRadius, string expected)
     {
         using var host = new HeadlessHost();
         StartSystem();
@@ -79,7 +79,7 @@ public sealed class TriggerSystemTests
     }
 
     [Fact]
-    public void ASwitchedOffTriggerIsNotTestedUntilItIsSwitchedOnAgain()
+    public void A_switched_off_trigger_is_not_tested_until_it_is_switched_on_again()
     {
         using var host = new HeadlessHost();
         StartSystem();
@@ -99,7 +99,7 @@ public sealed class TriggerSystemTests
     }
 
     [Fact]
-    public void TriggersAttachToTheFirstRegisteredListenerWithTheirId()
+    public void Triggers_attach_to_the_first_registered_listener_with_their_id()
     {
         using var host = new HeadlessHost();
         StartSystem();
@@ -113,7 +113,7 @@ public sealed class TriggerSystemTests
     }
 
     [Fact]
-    public void AListenerThatStartsLateTakesTheWaitingTriggersWithItsId()
+    public void A_listener_that_starts_late_takes_the_waiting_triggers_with_its_id()
     {
         using var host = new HeadlessHost();
         StartSystem();

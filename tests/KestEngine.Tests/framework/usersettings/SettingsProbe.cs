@@ -16,7 +16,6 @@ internal sealed class SettingsProbe : IDisposable, IVolumeSink
 {
     public SettingsProbe()
     {
-        EM.ClearForTests();
         UserVolumes.Sink = this;
         EM.StartListening(EventTypes.UpdateResolution, () => Heard.Add($"resolution (full screen {Window.IsFullScreen}, language {StoredLanguage})"));
         EM.StartListening(UserSettingsEventTypes.Changed, () => Heard.Add("changed"));
@@ -58,6 +57,5 @@ internal sealed class SettingsProbe : IDisposable, IVolumeSink
     public void Dispose()
     {
         UserVolumes.Sink = null;
-        EM.ClearForTests();
     }
 }

@@ -23,7 +23,7 @@ public sealed class UserSettingsApplyTests
     }
 
     [Fact]
-    public void AtFirstRunAProfileIsAppliedStepByStepInOrder()
+    public void At_first_run_a_profile_is_applied_step_by_step_in_order()
     {
         using var content = SettingsProbe.Content("Russian", "English");
         using var host = content.Host();
@@ -50,7 +50,7 @@ public sealed class UserSettingsApplyTests
     [InlineData(null, new[] { "Russian", "English" }, "English")]
     [InlineData(null, new[] { "Russian", "German" }, "Russian")]
     [InlineData("\n", new[] { "Russian", "German" }, "Russian")]
-    public void AFirstRunLanguageComesFromTheShippedFileTheSystemOrTheListAndIsSaved(string? fileText, string[] languages, string expected)
+    public void A_FirstRunLanguage_comes_from_the_shipped_file_the_system_or_the_list_and_is_saved(string? fileText, string[] languages, string expected)
     {
         using var content = SettingsProbe.Content(languages);
         if (fileText is not null) content.Write("Resources/default_language.txt", fileText);
@@ -71,7 +71,7 @@ public sealed class UserSettingsApplyTests
     }
 
     [Fact]
-    public void WithoutAProfileOnlyFullScreenAndTheLanguageAreApplied()
+    public void Without_a_profile_only_full_screen_and_the_language_are_applied()
     {
         using var content = SettingsProbe.Content("Russian", "German");
         using var host = content.Host();
@@ -87,7 +87,7 @@ public sealed class UserSettingsApplyTests
     }
 
     [Fact]
-    public void SelectingAnotherProfileAppliesItsWindowModeVolumesAndLanguage()
+    public void Selecting_another_profile_applies_its_window_mode_volumes_and_language()
     {
         using var content = SettingsProbe.Content("English", "Russian");
         using var host = content.Host();
@@ -112,7 +112,7 @@ public sealed class UserSettingsApplyTests
     }
 
     [Fact]
-    public void TheResolutionIsRefreshedOnlyWhenTheWindowModeOrTheQualityModeChanged()
+    public void The_resolution_is_refreshed_only_when_the_window_mode_or_the_quality_mode_changed()
     {
         using var content = SettingsProbe.Content("English");
         using var host = content.Host();
@@ -135,7 +135,7 @@ public sealed class UserSettingsApplyTests
     }
 
     [Fact]
-    public void AnEmptyLanguageListIsReportedAndTheRestIsStillApplied()
+    public void An_empty_language_list_is_reported_and_the_rest_is_still_applied()
     {
         using var content = SettingsProbe.Content();
         using var host = content.Host();
@@ -152,7 +152,7 @@ public sealed class UserSettingsApplyTests
     }
 
     [Fact]
-    public void ASecondSystemDoesNotApplyTwiceAndTakesOverWhenTheFirstIsGone()
+    public void A_second_system_does_not_apply_twice_and_takes_over_when_the_first_is_gone()
     {
         using var content = SettingsProbe.Content("English");
         using var host = content.Host();

@@ -13,7 +13,6 @@ internal sealed class ControlsFixture : IDisposable
 {
     public ControlsFixture()
     {
-        EM.ClearForTests();
         Host = new HeadlessHost();
         new GameObject("Systems").AddComponent<UpdateSystem>();
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
@@ -43,6 +42,5 @@ internal sealed class ControlsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        EM.ClearForTests();
     }
 }

@@ -16,7 +16,7 @@ public sealed class NumberWriterTests
     [InlineData(2000000000, "2000000000")]
     [InlineData(int.MaxValue, "2147483647")]
     [InlineData(-250, "-250")]
-    public void TheTextWriterCountsFromZeroThroughWholeNumbersAndEndsOnTheTargetWithOneCompletion(int target, string final)
+    public void The_text_writer_counts_from_zero_through_whole_numbers_and_ends_on_the_target_with_one_completion(int target, string final)
     {
         using var f = new ControlsFixture();
         var label = f.Element("Score", new Vector2(300, 60)).GameObject.AddComponent<Label>();
@@ -42,7 +42,7 @@ public sealed class NumberWriterTests
     }
 
     [Fact]
-    public void ANewValueStartsTheCountAgainFromZeroAndOnlyItsOwnCompletionRuns()
+    public void A_new_value_starts_the_count_again_from_zero_and_only_its_own_completion_runs()
     {
         using var f = new ControlsFixture();
         var label = f.Element("Score", new Vector2(300, 60)).GameObject.AddComponent<Label>();
@@ -67,7 +67,7 @@ public sealed class NumberWriterTests
     [InlineData(30, 0, 1f)]
     [InlineData(0, 100, 0f)]
     [InlineData(120, 100, 1f)]
-    public void TheBarWritersEndOnTheTargetsShareOfTheMaximumOrFullWithoutOne(int value, int max, float share)
+    public void The_bar_writers_end_on_the_targets_share_of_the_maximum_or_full_without_one(int value, int max, float share)
     {
         using var f = new ControlsFixture();
         var fill = f.Element("Fill", new Vector2(400, 30)).GameObject.AddComponent<Image>();
@@ -92,7 +92,7 @@ public sealed class NumberWriterTests
     }
 
     [Fact]
-    public void TheTimeWriterGoesOnFromTheTimeItShowsAndEndsOnTheClockText()
+    public void The_time_writer_goes_on_from_the_time_it_shows_and_ends_on_the_clock_text()
     {
         using var f = new ControlsFixture();
         var label = f.Element("Time", new Vector2(300, 60)).GameObject.AddComponent<Label>();

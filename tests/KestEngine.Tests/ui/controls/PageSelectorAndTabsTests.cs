@@ -8,8 +8,8 @@ namespace KestEngine.Tests.UI.Controls;
 
 public sealed class PageSelectorAndTabsTests
 {
-    private static readonly Sprite Normal = Sprite.Create(new Texture2D(4, 4, "normal"));
-    private static readonly Sprite Active = Sprite.Create(new Texture2D(4, 4, "active"));
+    private static readonly Sprite normal = Sprite.Create(new Texture2D(4, 4, "normal"));
+    private static readonly Sprite active = Sprite.Create(new Texture2D(4, 4, "active"));
 
     /// <summary>A selector with four toggles in a row, 100 points apart, as the scene authors it.</summary>
     private static (PageSelectorControl selector, Toggle[] toggles, List<int> pages) Selector(ControlsFixture f)
@@ -32,7 +32,7 @@ public sealed class PageSelectorAndTabsTests
     }
 
     [Fact]
-    public void PressingAToggleTurnsToItsPageAndReopeningStartsSilentlyOnTheFirstAgain()
+    public void Pressing_a_toggle_turns_to_its_page_and_reopening_starts_silently_on_the_first_again()
     {
         using var f = new ControlsFixture();
         var (selector, toggles, pages) = Selector(f);
@@ -56,7 +56,7 @@ public sealed class PageSelectorAndTabsTests
     }
 
     [Fact]
-    public void ThePageCountShowsOnlyThatManyTogglesAndMorePagesThanTogglesAreCut()
+    public void The_page_count_shows_only_that_many_toggles_and_more_pages_than_toggles_are_cut()
     {
         using var f = new ControlsFixture();
         var (selector, toggles, pages) = Selector(f);
@@ -81,15 +81,15 @@ public sealed class PageSelectorAndTabsTests
         var tabs = Enumerable.Range(0, 3).Select(i =>
         {
             var tab = ControlsFixture.Element($"Tab {i}", root, new Vector2(200, 80), new Vector2(-250 + 250 * i, 250));
-            tab.GameObject.AddComponent<Image>().Sprite = Normal;
+            tab.GameObject.AddComponent<Image>().Sprite = normal;
             return tab.GameObject.AddComponent<TabControl>();
         }).ToArray();
         var pages = Enumerable.Range(0, 3)
             .Select(i => ControlsFixture.Element($"Page {i}", root, new Vector2(900, 500), new Vector2(0, -50)).GameObject.AddComponent<CanvasGroup>())
             .ToArray();
         var bar = root.GameObject.AddComponent<TabBar>();
-        Set(bar, "normal", Normal);
-        Set(bar, "active", Active);
+        Set(bar, "normal", normal);
+        Set(bar, "active", active);
         Set(bar, "tabs", tabs.ToList());
         Set(bar, "contents", pages.Select(p => p.GameObject).ToList());
         var clicks = new List<string>();
@@ -106,37 +106,37 @@ public sealed class PageSelectorAndTabsTests
     private static (float alpha, bool interactable, bool blocks) State(CanvasGroup page) => (page.Alpha, page.Interactable, page.BlocksRaycasts);
 
     [Fact]
-    public void TheFirstTabIsChosenSilentlyAtWakeAndAPressShowsOnlyItsPageWithItsTabOnTop()
+    public void The_first_tab_is_chosen_silently_at_wake_and_a_press_shows_only_its_page_with_its_tab_on_top()
     {
         using var f = new ControlsFixture();
         var (tabs, pages, clicks) = Tabs(f);
         Assert.Empty(clicks);
-        Assert.Equal((true, Active), (tabs[0].IsSelected, Look(tabs[0])));
+        Assert.Equal((true, active), (tabs[0].IsSelected, Look(tabs[0])));
         Assert.Equal([(1f, true, true), (0f, false, false), (0f, false, false)], pages.Select(State));
 
         f.Click(tabs[2]);
 
         Assert.Equal(["click"], clicks);
-        Assert.Equal((false, Normal), (tabs[0].IsSelected, Look(tabs[0])));
-        Assert.Equal((true, Active), (tabs[2].IsSelected, Look(tabs[2])));
+        Assert.Equal((false, normal), (tabs[0].IsSelected, Look(tabs[0])));
+        Assert.Equal((true, active), (tabs[2].IsSelected, Look(tabs[2])));
         Assert.Equal([(0f, false, false), (0f, false, false), (1f, true, true)], pages.Select(State));
         Assert.Equal(tabs[2].Transform.Parent!.ChildCount - 1, tabs[2].Transform.SiblingIndex);
     }
 
     [Fact]
-    public void HoverLightsATabAndLeavingPutsBackOnlyOneNotChosen()
+    public void Hover_lights_a_tab_and_leaving_puts_back_only_one_not_chosen()
     {
         using var f = new ControlsFixture();
         var (tabs, _, _) = Tabs(f);
 
         f.Host.PointerMove(ControlsFixture.Centre(tabs[1]));
         f.Host.Step();
-        Assert.Equal(Active, Look(tabs[1]));
+        Assert.Equal(active, Look(tabs[1]));
         f.Host.PointerMove(ControlsFixture.Centre(tabs[0]));
         f.Host.Step();
         f.Host.PointerMove(new Vector2(10, 10));
         f.Host.Step();
 
-        Assert.Equal((Normal, Active), (Look(tabs[1]), Look(tabs[0])));
+        Assert.Equal((normal, active), (Look(tabs[1]), Look(tabs[0])));
     }
 }

@@ -13,7 +13,7 @@ public sealed class ProgressBarTests
     [InlineData(1.5f, 0f, 1f, 1f, 1f)]
     [InlineData(-2f, 0.2f, 0.8f, 0f, 0.2f)]
     [InlineData(0.25f, 0.2f, 0.8f, 0.25f, 0.35f)]
-    public void TheWaveBarMapsTheLimitedValueIntoItsRangeAndKeepsWhatWasSet(float set, float min, float max, float value, float shader)
+    public void The_wave_bar_maps_the_limited_value_into_its_range_and_keeps_what_was_set(float set, float min, float max, float value, float shader)
     {
         using var f = new ControlsFixture();
         var image = f.Element("Wave", new Vector2(100, 300)).GameObject.AddComponent<Image>();
@@ -30,7 +30,7 @@ public sealed class ProgressBarTests
     }
 
     [Fact]
-    public void TheWaveBarWritesItsSceneValueWhenItFirstRunsOverWhatTheMaterialSaid()
+    public void The_wave_bar_writes_its_scene_value_when_it_first_runs_over_what_the_material_said()
     {
         using var f = new ControlsFixture();
         var image = f.Element("Wave", new Vector2(100, 300)).GameObject.AddComponent<Image>();
@@ -51,7 +51,7 @@ public sealed class ProgressBarTests
     [InlineData("0.5", 0.505f)]
     [InlineData("0.5 3", 0.96f)]
     [InlineData("1 -1", 0.05f)]
-    public void TheBlurredBarKeepsTheSoftEdgeInsideAndShowsEmptyFromTheStart(string values, float progress)
+    public void The_blurred_bar_keeps_the_soft_edge_inside_and_shows_empty_from_the_start(string values, float progress)
     {
         using var f = new ControlsFixture();
         var image = f.Element("Timer", new Vector2(600, 40)).GameObject.AddComponent<Image>();

@@ -17,14 +17,12 @@ public sealed class ResourceBarTests : IDisposable
 
     public ResourceBarTests()
     {
-        ImageBuffer.ClearForTests();
         level.Content.WriteArtAndResources();
     }
 
     public void Dispose()
     {
         level.Dispose();
-        ImageBuffer.ClearForTests();
     }
 
     private static UIResourcesView Bar(bool special) => SceneQueries.FindAll<UIResourcesView>(includeInactive: true).Single(b => b.IsSpecialResources == special);

@@ -12,7 +12,7 @@ public sealed class ProfileNameFilterTests
     [InlineData("No\u2116 1", "No 1", "No\u21161")]
     [InlineData("Hi! {x} [y] $", "Hi! {x} [y] $", "Hixy")]
     [InlineData("\t Kai", "Kai", "Kai")]
-    public void BothFiltersRemoveTheirCharactersAndLeadingBlanks(string typed, string checkedText, string fieldText)
+    public void Both_filters_remove_their_characters_and_leading_blanks(string typed, string checkedText, string fieldText)
     {
         Assert.Equal(checkedText, ProfileNameFilter.ForNameCheck(typed));
         Assert.Equal(fieldText, ProfileNameFilter.ForField(typed));
@@ -30,7 +30,7 @@ public sealed class ProfileNameFilterTests
     [InlineData("Ann\u00A0Lee", "AnnLee", "\u00A0")]
     [InlineData("Ann\uD800Lee", "AnnLee", "\uFFFD")]
     [InlineData("Cat \uD83D\uDC31", "Cat \uD83D\uDC31", null)]
-    public void TheNameFieldKeepsInnerBlanksAndVisibleLettersAndNamesWhatItRefused(string typed, string kept, string? refused)
+    public void The_name_field_keeps_inner_blanks_and_visible_letters_and_names_what_it_refused(string typed, string kept, string? refused)
     {
         Assert.Equal(kept, ProfileNameFilter.ForNameField(typed, out var rune));
         Assert.Equal(refused, rune?.ToString());

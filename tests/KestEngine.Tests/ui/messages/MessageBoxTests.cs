@@ -15,7 +15,7 @@ public sealed class MessageBoxTests
     [Theory]
     [InlineData("mouse")]
     [InlineData("escape")]
-    public void AMessageFadesInWithItsTextsAndClosesOnceWithTheConfirmSound(string answer)
+    public void A_message_fades_in_with_its_texts_and_closes_once_with_the_confirm_sound(string answer)
     {
         using var f = new MessageDialogsFixture();
         var closes = 0;
@@ -43,7 +43,7 @@ public sealed class MessageBoxTests
     [InlineData("no", 0, 1, "confirm")]
     [InlineData("close", 0, 1, "close")]
     [InlineData("escape", 0, 1, "")]
-    public void EachAnswerToAQuestionRunsExactlyOneActionOnceWhateverFollowsDuringTheFade(string answer, int yesRuns, int noRuns, string sounds)
+    public void Each_answer_to_a_question_runs_exactly_one_action_once_whatever_follows_during_the_fade(string answer, int yesRuns, int noRuns, string sounds)
     {
         using var f = new MessageDialogsFixture();
         var (yes, no) = (0, 0);
@@ -64,7 +64,7 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void AnAnswerIsForgottenSoADialogOpenedLaterWithoutOneRunsNothingOld()
+    public void An_answer_is_forgotten_so_a_dialog_opened_later_without_one_runs_nothing_old()
     {
         using var f = new MessageDialogsFixture();
         var (closes, no) = (0, 0);
@@ -88,7 +88,7 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void AContinuationMayOpenTheNextMessageOrQuestionAtOnceAndItStays()
+    public void A_continuation_may_open_the_next_message_or_question_at_once_and_it_stays()
     {
         using var f = new MessageDialogsFixture();
         var answers = new List<string>();
@@ -113,7 +113,7 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void ALongMessageScrollsWithTheWheelAndEachShowingStartsAtItsTop()
+    public void A_long_message_scrolls_with_the_wheel_and_each_showing_starts_at_its_top()
     {
         using var f = new MessageDialogsFixture();
         var rules = string.Join("<br>", Enumerable.Range(1, 40).Select(i => $"<b>{i}.</b> Gather wood before the storm."));
@@ -139,9 +139,8 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void WithoutTheDialogsARequestIsLoggedAndItsContinuationRunsAtOnce()
+    public void Without_the_dialogs_a_request_is_logged_and_its_continuation_runs_at_once()
     {
-        EM.ClearForTests();
         using var host = new HeadlessHost();
         var ran = new List<string>();
 
@@ -155,7 +154,7 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void TheStartWindowsCloseRunsTheScenesActionList()
+    public void The_start_windows_close_runs_the_scenes_action_list()
     {
         using var f = new MessageDialogsFixture();
         var action = new GameObject("Start Level").AddComponent<ClickToContinueDialogAction>();

@@ -20,7 +20,6 @@ internal sealed class MessageDialogsFixture : IDisposable
 
     public MessageDialogsFixture()
     {
-        EM.ClearForTests();
         Host = new HeadlessHost();
         Host.Scenes.Add("UI", _ =>
         {
@@ -62,7 +61,6 @@ internal sealed class MessageDialogsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        EM.ClearForTests();
     }
 
     private static void Set(object target, string field, object? value) => ContentMembers.Find(target.GetType(), field)!.Set(target, value);

@@ -20,7 +20,7 @@ public sealed class SaveFailedNoticeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APlayerIsToldOnceARunThatProgressCannotBeSaved(bool failedBeforeTheNoticeStarted)
+    public void A_player_is_told_once_a_run_that_progress_cannot_be_saved(bool failedBeforeTheNoticeStarted)
     {
         using var ui = new MessageDialogsFixture();
         // The profiles start, and write their first file, while the disk still takes it.

@@ -17,7 +17,7 @@ public sealed class RadialLayoutTests
     [InlineData(3, 3, 2f, 1f)]
     [InlineData(4, 1, -1.9021131f, 0.381966f)]
     [InlineData(4, 4, 1.9021131f, 0.381966f)]
-    public void ButtonsStandRoundTheRingWithTheBottomSlotFree(int total, int k, float x, float y)
+    public void Buttons_stand_round_the_ring_with_the_bottom_slot_free(int total, int k, float x, float y)
     {
         var p = RadialLayout.Position(k, total, Radius, YOffset);
 
@@ -33,7 +33,7 @@ public sealed class RadialLayoutTests
     [InlineData(new[] { "destroy" }, new[] { 0 })]
     [InlineData(new[] { "boost_wood" }, new[] { 0 })]
     [InlineData(new[] { "boost_a", "destroy", "boost_b", "upgrade" }, new[] { 1, 3, 2, 0 })]
-    public void SpecialButtonsTakeUpgradeThenBoostsThenDestroy(string[] names, int[] slots)
+    public void Special_buttons_take_upgrade_then_boosts_then_destroy(string[] names, int[] slots)
     {
         Assert.Equal(slots, RadialLayout.SpecialSlots(names));
     }
@@ -45,7 +45,7 @@ public sealed class RadialLayoutTests
     [InlineData("Upgrade", false)]
     [InlineData("demolish", false)]
     [InlineData("", false)]
-    public void OnlyUpgradeDestroyAndBoostsAreSpecial(string name, bool special)
+    public void Only_upgrade_destroy_and_boosts_are_special(string name, bool special)
     {
         Assert.Equal(special, RadialLayout.IsSpecial(name));
     }

@@ -8,14 +8,14 @@ namespace KestEngine.Tests.UI.Radial;
 
 public sealed class RadialMenuTests
 {
-    private static readonly Vector3 Elsewhere = new(6, 3, 0);
+    private static readonly Vector3 elsewhere = new(6, 3, 0);
 
     [Theory]
     [InlineData(1, 0)]
     [InlineData(4, 0)]
     [InlineData(2, 1)]
     [InlineData(1, 3)]
-    public void EachInitAddsButtonsAndRespacesTheWholeRingAndLeavesTheMenuClosed(int first, int second)
+    public void Each_init_adds_buttons_and_respaces_the_whole_ring_and_leaves_the_menu_closed(int first, int second)
     {
         using var scene = new RadialMenuScene();
         var icons = new[] { "upgrade", "repair", "magic", "confirm" };
@@ -36,7 +36,7 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
-    public void TheOpeningClickDoesNotCloseTheMenuAndAClickElsewhereDoes()
+    public void The_opening_click_does_not_close_the_menu_and_a_click_elsewhere_does()
     {
         using var scene = new RadialMenuScene();
         scene.Menu.Init([scene.Item("upgrade"), scene.Item("repair")]);
@@ -50,7 +50,7 @@ public sealed class RadialMenuTests
         Assert.True(scene.Menu.GameObject.ActiveSelf);
         Assert.Equal(1, chosen);
 
-        scene.Content.ClickAt(Elsewhere);
+        scene.Content.ClickAt(elsewhere);
 
         Assert.False(scene.Menu.IsEnabled);
         Assert.False(scene.Menu.GameObject.ActiveSelf);
@@ -58,7 +58,7 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
-    public void AnEnabledButtonAnswersHoverAndItsPressClosesTheMenuBeforeTheChoiceRuns()
+    public void An_enabled_button_answers_hover_and_its_press_closes_the_menu_before_the_choice_runs()
     {
         using var scene = new RadialMenuScene();
         scene.Menu.Init([scene.Item("upgrade"), scene.Item("repair")]);
@@ -81,7 +81,7 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
-    public void ADisabledButtonShowsItsDisabledFaceAndItsPressKeepsTheMenuOpen()
+    public void A_disabled_button_shows_its_disabled_face_and_its_press_keeps_the_menu_open()
     {
         using var scene = new RadialMenuScene();
         scene.Menu.Init([scene.Item("upgrade", () => false)]);
@@ -105,7 +105,7 @@ public sealed class RadialMenuTests
     [InlineData("Default", 0, WorldUiContent.ButtonPrefab)]
     [InlineData("Objects", 500, WorldUiContent.ButtonPrefab)]
     [InlineData("Default", 0, PlainButton)]
-    public void AButtonWinsThePointerFromItsOwnObject(string objectLayer, int objectOrder, string buttonPrefab)
+    public void A_button_wins_the_pointer_from_its_own_object(string objectLayer, int objectOrder, string buttonPrefab)
     {
         using var scene = new RadialMenuScene(objectLayer, objectOrder, buttonPrefab);
         scene.Content.Write($"prefabs/{PlainButton}.prefab.json", """
@@ -128,7 +128,7 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
-    public void AHiddenButtonLeavesItsSlotEmptyAndOthersStay()
+    public void A_hidden_button_leaves_its_slot_empty_and_others_stay()
     {
         using var scene = new RadialMenuScene();
         scene.Menu.Init([scene.Item("upgrade"), scene.Item("repair"), scene.Item("magic")]);
@@ -152,7 +152,7 @@ public sealed class RadialMenuTests
     [InlineData(new[] { "destroy", "upgrade" }, new[] { 1, 0 })]
     [InlineData(new[] { "boost_wood", "destroy", "upgrade" }, new[] { 1, 2, 0 })]
     [InlineData(new[] { "repair", "upgrade" }, new[] { 0, 1 })]
-    public void OnOpeningAMenuOfOnlySpecialButtonsPutsThemInTheirFixedSlots(string[] icons, int[] slots)
+    public void On_opening_a_menu_of_only_special_buttons_puts_them_in_their_fixed_slots(string[] icons, int[] slots)
     {
         using var scene = new RadialMenuScene();
         scene.Menu.Init(icons.Select(i => scene.Item(i)).ToArray());
@@ -166,7 +166,7 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
-    public void UpdateDataAsksEveryChoiceAgainAndTellsTheOwnerOfTheHoveredOne()
+    public void UpdateData_asks_every_choice_again_and_tells_the_owner_of_the_hovered_one()
     {
         using var scene = new RadialMenuScene();
         var affordable = true;
@@ -183,7 +183,7 @@ public sealed class RadialMenuTests
     }
 
     [Fact]
-    public void AButtonClosedUnderThePointerLeavesItsHoverLookAndTellsItsOwner()
+    public void A_button_closed_under_the_pointer_leaves_its_hover_look_and_tells_its_owner()
     {
         using var scene = new RadialMenuScene();
         scene.Menu.Init([scene.Item("magic")]);

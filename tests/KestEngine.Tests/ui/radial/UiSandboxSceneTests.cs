@@ -8,25 +8,15 @@ using KestEngine.Tests.UI.World;
 namespace KestEngine.Tests.UI.Radial;
 
 /// <summary>The sandbox scene of the world interface, as shipped, opened over the loop and the clocks as the persistent scene runs them.</summary>
-public sealed class UiSandboxSceneTests : IDisposable
+public sealed class UiSandboxSceneTests
 {
     public UiSandboxSceneTests()
     {
         GameTypes.Register(typeof(RadialMenuControl).Assembly);
-        NVContainer.ClearForTests();
-        ImageBuffer.ClearForTests();
-        EM.ClearForTests();
-    }
-
-    public void Dispose()
-    {
-        NVContainer.ClearForTests();
-        ImageBuffer.ClearForTests();
-        EM.ClearForTests();
     }
 
     [Fact]
-    public void TheSandboxBuildsAndItsRingAnswersThePointerAndComesBackAfterClosing()
+    public void The_sandbox_builds_and_its_ring_answers_the_pointer_and_comes_back_after_closing()
     {
         using var host = new HeadlessHost(WorldUiContent.Shipped);
         host.Scenes.Add("Systems", _ =>

@@ -10,7 +10,7 @@ namespace KestEngine.Tests.UI.Tooltips;
 public sealed class ResourceTooltipTests
 {
     private const float Tolerance = 0.01f;
-    private static readonly Vector3 Point = new(960, 400, 0);
+    private static readonly Vector3 point = new(960, 400, 0);
 
     /// <summary>Cells that show nothing are switched off, and the row closes up around the rest, centred in the panel.</summary>
     [Theory]
@@ -18,11 +18,11 @@ public sealed class ResourceTooltipTests
     [InlineData("wood:2", null, "wood 2")]
     [InlineData(null, "planks:1,gold:3", "planks 1|gold 3")]
     [InlineData("wood:1,stone:1,grain:1,food:9", "bread:1", "wood 1|stone 1|grain 1|>|bread 1")]
-    public void TheRowShowsTheTakenAndGivenResourcesSideBySide(string? takes, string? gives, string row)
+    public void The_row_shows_the_taken_and_given_resources_side_by_side(string? takes, string? gives, string row)
     {
         using var stage = new TooltipStage();
 
-        TooltipInfo.ShowByScreen(new TooltipInfo.Data(null, TooltipStage.Set(takes), TooltipStage.Set(gives), "Saw", new TooltipTransformData(Point)));
+        TooltipInfo.ShowByScreen(new TooltipInfo.Data(null, TooltipStage.Set(takes), TooltipStage.Set(gives), "Saw", new TooltipTransformData(point)));
         stage.Host.Step();
 
         var shown = Shown(stage.Info);
@@ -36,25 +36,25 @@ public sealed class ResourceTooltipTests
     }
 
     [Fact]
-    public void NothingToTakeOrGiveHidesThePanel()
+    public void Nothing_to_take_or_give_hides_the_panel()
     {
         using var stage = new TooltipStage();
-        TooltipInfo.ShowByScreen(new TooltipInfo.Data(null, null, TooltipStage.Set("planks:1"), "Saw", new TooltipTransformData(Point)));
+        TooltipInfo.ShowByScreen(new TooltipInfo.Data(null, null, TooltipStage.Set("planks:1"), "Saw", new TooltipTransformData(point)));
 
-        TooltipInfo.ShowByScreen(new TooltipInfo.Data(null, null, null, "Saw", new TooltipTransformData(Point)));
+        TooltipInfo.ShowByScreen(new TooltipInfo.Data(null, null, null, "Saw", new TooltipTransformData(point)));
 
         Assert.False(TooltipInfo.IsTooltipActive());
     }
 
     [Fact]
-    public void MissingModeShowsTheShortfallAnnouncesItOnceAndTurnsBackWhenTheStockCovers()
+    public void Missing_mode_shows_the_shortfall_announces_it_once_and_turns_back_when_the_stock_covers()
     {
         using var stage = new TooltipStage();
         var announced = new List<string>();
         EM.StartListening(ResourceEventTypes.MissingResources, set => announced.Add(Text((ObjectResources)set!)));
         ResourceSystem.PutResources(TooltipStage.Set("wood:1"));
         var sawmill = new GameObject("Sawmill");
-        var data = new TooltipInfo.Data(sawmill, TooltipStage.Set("wood:3,stone:2"), TooltipStage.Set("planks:1"), "Saw", new TooltipTransformData(Point));
+        var data = new TooltipInfo.Data(sawmill, TooltipStage.Set("wood:3,stone:2"), TooltipStage.Set("planks:1"), "Saw", new TooltipTransformData(point));
 
         TooltipInfo.ShowMissingByWorld(data with { transformData = new TooltipTransformData(Vector3.Zero) });
         Assert.Equal((Localization.Get(ResourceTooltip<TooltipInfo>.NeedMoreKey), "wood 2|stone 2"), (TooltipInfo.GetTooltipText(), Row(stage.Info)));
@@ -80,7 +80,7 @@ public sealed class ResourceTooltipTests
     }
 
     [Fact]
-    public void EachKindHasItsOwnPanelAndOnlyTheAskingObjectHidesIt()
+    public void Each_kind_has_its_own_panel_and_only_the_asking_object_hides_it()
     {
         using var stage = new TooltipStage();
         var (sawmill, well) = (new GameObject("Sawmill"), new GameObject("Well"));

@@ -9,7 +9,7 @@ public sealed class TooltipFollowTests
     private const float Tolerance = 0.01f;
 
     [Fact]
-    public void TheHintFollowsThePointerFromElementToElementFrameByFrame()
+    public void The_hint_follows_the_pointer_from_element_to_element_frame_by_frame()
     {
         TooltipUIGraphic ok = null!, cancel = null!;
         using var stage = new TooltipStage(s =>
@@ -53,7 +53,7 @@ public sealed class TooltipFollowTests
     }
 
     [Fact]
-    public void FromAWorldObjectStraightOntoAnElementTheElementsHintStays()
+    public void From_a_world_object_straight_onto_an_element_the_elements_hint_stays()
     {
         using var stage = new TooltipStage(s =>
         {
@@ -71,7 +71,7 @@ public sealed class TooltipFollowTests
     [Theory]
     [InlineData("Tooltip3D", 0f)]
     [InlineData("TooltipUIBoxArea", TooltipUIBoxArea.Lift)]
-    public void AWorldObjectsHintStaysWithItThroughTheCameraAndGoesWhenTheObjectIsSwitchedOff(string trigger, float lift)
+    public void A_world_objects_hint_stays_with_it_through_the_camera_and_goes_when_the_object_is_switched_off(string trigger, float lift)
     {
         GameObject well = null!;
         using var stage = new TooltipStage(_ =>

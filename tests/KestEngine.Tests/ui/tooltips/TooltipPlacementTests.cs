@@ -23,7 +23,7 @@ public sealed class TooltipPlacementTests
     [InlineData(1917, 1077, "below", "right")]
     [InlineData(-300, -200, "bottom", "left")]
     [InlineData(2300, 1400, "top", "right")]
-    public void APanelShownAtAPointEndsInsideTheCanvasNextToIt(float x, float y, string vertical, string horizontal)
+    public void A_panel_shown_at_a_point_ends_inside_the_canvas_next_to_it(float x, float y, string vertical, string horizontal)
     {
         using var stage = new TooltipStage();
 
@@ -49,7 +49,7 @@ public sealed class TooltipPlacementTests
     [InlineData(UIOrbitRestriction.Orientation.Left, 0, 240, 200, 600, true, 120, 900, "bottom", 900)]
     [InlineData(UIOrbitRestriction.Orientation.Left, 0, 240, 200, 600, false, 120, 400, "bottom", 400)]
     [InlineData(UIOrbitRestriction.Orientation.Top, 0, 980, 1920, 100, false, 700, 940, "bottom", 940)]
-    public void APanelKeepsOffTheHeadUpPanelsThatAreShown(UIOrbitRestriction.Orientation orientation, float rx, float ry, float rw, float rh, bool shown, float x, float y, string edge, float expected)
+    public void A_panel_keeps_off_the_head_up_panels_that_are_shown(UIOrbitRestriction.Orientation orientation, float rx, float ry, float rw, float rh, bool shown, float x, float y, string edge, float expected)
     {
         using var stage = new TooltipStage(s =>
         {
@@ -67,7 +67,7 @@ public sealed class TooltipPlacementTests
     }
 
     [Fact]
-    public void ATextTooLongForOneLineWrapsAndThePanelGrowsAroundIt()
+    public void A_text_too_long_for_one_line_wraps_and_the_panel_grows_around_it()
     {
         using var stage = new TooltipStage();
         TooltipText.ShowByScreen(new TooltipText.Data("Hint", new TooltipTransformData(new Vector3(960, 300, 0))));

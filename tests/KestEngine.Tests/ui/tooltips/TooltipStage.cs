@@ -14,7 +14,7 @@ namespace KestEngine.Tests.UI.Tooltips;
 /// The game's content with a scene laid out as the persistent one holds the tooltips: the loop and
 /// the clocks, a camera at the origin (100 screen points to a world unit), the main canvas with the
 /// manager and the three tooltip prefabs, and a level stock. <paramref name="build"/> adds more under
-/// the canvas before the manager's scan. The bus, the settings and the image buffer start and end empty.
+/// the canvas before the manager's scan. The bus, the settings and the image buffer are the host's own.
 /// </summary>
 internal sealed class TooltipStage : IDisposable
 {
@@ -24,7 +24,6 @@ internal sealed class TooltipStage : IDisposable
     public TooltipStage(Action<TooltipStage>? build = null)
     {
         GameTypes.Register(typeof(TooltipText).Assembly);
-        Reset();
         Host = new HeadlessHost(WorldUiContent.Shipped);
         Host.Scenes.Add("Tooltips", _ =>
         {
@@ -119,14 +118,6 @@ internal sealed class TooltipStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        NVContainer.ClearForTests();
-        ImageBuffer.ClearForTests();
-        EM.ClearForTests();
     }
 
     private T Instantiate<T>(string prefab) where T : Component =>

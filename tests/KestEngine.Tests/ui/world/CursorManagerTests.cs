@@ -26,7 +26,7 @@ public sealed class CursorManagerTests
     [InlineData(false, "no_such_cursor", "cursors/default")]
     [InlineData(true, "hand", null)]
     [InlineData(true, "", null)]
-    public void ACursorIdShowsItsPictureOrTheDefaultOneUnlessThePlayerChoseTheSystemCursor(bool systemCursor, string? cursorId, string? shown)
+    public void A_cursor_id_shows_its_picture_or_the_default_one_unless_the_player_chose_the_system_cursor(bool systemCursor, string? cursorId, string? shown)
     {
         using var content = new WorldUiContent();
         Place(content, systemCursor);
@@ -39,7 +39,7 @@ public sealed class CursorManagerTests
     }
 
     [Fact]
-    public void TheDefaultCursorComesBackBeforeATutorialStepWhenADialogOpensAndWhenTheSettingChanges()
+    public void The_default_cursor_comes_back_before_a_tutorial_step_when_a_dialog_opens_and_when_the_setting_changes()
     {
         using var content = new WorldUiContent();
         Place(content, systemCursor: false);
@@ -64,7 +64,7 @@ public sealed class CursorManagerTests
     }
 
     [Fact]
-    public void WithoutARunningManagerARequestChangesNothing()
+    public void Without_a_running_manager_a_request_changes_nothing()
     {
         using var content = new WorldUiContent();
         var manager = Place(content, systemCursor: false);

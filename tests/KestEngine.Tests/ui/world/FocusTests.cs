@@ -25,7 +25,6 @@ public sealed class FocusTests : IDisposable
 
     public FocusTests()
     {
-        EM.ClearForTests();
         host = new HeadlessHost();
         EM.StartListening(EventTypes.AppFocusOff, () => heard.Add("off"));
         EM.StartListening(EventTypes.AppFocusOn, () => heard.Add("on"));
@@ -35,7 +34,6 @@ public sealed class FocusTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        EM.ClearForTests();
     }
 
     private void Start(bool messageFadesOut = true)
@@ -77,7 +75,7 @@ public sealed class FocusTests : IDisposable
     [Theory]
     [InlineData(false, true, "on with menu")]
     [InlineData(true, false, "on")]
-    public void LosingFocusOpensTheMenuOnlyWhenNothingIsShown(bool messageShown, bool menuOpens, string regained)
+    public void Losing_focus_opens_the_menu_only_when_nothing_is_shown(bool messageShown, bool menuOpens, string regained)
     {
         Start();
         if (messageShown) message.Show(null);
@@ -91,7 +89,7 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
-    public void EscapeOpensTheMenuAndClosesItThroughItsCloseSoThePauseEnds()
+    public void Escape_opens_the_menu_and_closes_it_through_its_close_so_the_pause_ends()
     {
         Start();
 
@@ -111,7 +109,7 @@ public sealed class FocusTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheEscapeThatClosesADialogDoesNotAlsoOpenTheMenu(bool messageFadesOut)
+    public void The_Escape_that_closes_a_dialog_does_not_also_open_the_menu(bool messageFadesOut)
     {
         Start(messageFadesOut);
         message.Show(null);

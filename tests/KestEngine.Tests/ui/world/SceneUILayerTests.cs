@@ -7,7 +7,7 @@ namespace KestEngine.Tests.UI.World;
 public sealed class SceneUILayerTests
 {
     [Fact]
-    public void BeforeTheFirstSceneTheLayerJoinsInFrontOfTheGamesOwnLayersOnce()
+    public void Before_the_first_scene_the_layer_joins_in_front_of_the_games_own_layers_once()
     {
         GameTypes.Register(typeof(SceneUILayer).Assembly);
         using var host = new HeadlessHost();

@@ -10,7 +10,7 @@ public sealed class ScrollViewFixedHandlersTests
     [Theory]
     [InlineData(false, 0.25f)]
     [InlineData(true, 0.5f)]
-    public void TheHandleKeepsItsAuthoredSizeWhileTheViewStillScrolls(bool fixedHandles, float expectedSize)
+    public void The_handle_keeps_its_authored_size_while_the_view_still_scrolls(bool fixedHandles, float expectedSize)
     {
         using var host = new HeadlessHost();
         ScrollRect? view = null;

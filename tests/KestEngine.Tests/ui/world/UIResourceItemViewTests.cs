@@ -6,7 +6,7 @@ namespace KestEngine.Tests.UI.World;
 
 public sealed class UIResourceItemViewTests
 {
-    private static readonly Color LabelColor = new(0.2f, 0.3f, 0.1f);
+    private static readonly Color authoredColor = new(0.2f, 0.3f, 0.1f);
 
     [Theory]
     [InlineData(5, true, false, true, "5", "label", "icon", "white")]
@@ -14,7 +14,7 @@ public sealed class UIResourceItemViewTests
     [InlineData(12, false, false, true, "12", "red", "icon", "white")]
     [InlineData(3, false, true, true, "3", "red", "disabled", "white")]
     [InlineData(3, false, true, false, "3", "red", "icon", "red")]
-    public void ACellShowsTheCountAndMarksWhatIsShort(int count, bool has, bool isMissing, bool withDisabledIcon, string? text, string labelColor, string shownIcon, string iconTint)
+    public void A_cell_shows_the_count_and_marks_what_is_short(int count, bool has, bool isMissing, bool withDisabledIcon, string? text, string labelColor, string shownIcon, string iconTint)
     {
         using var host = new HeadlessHost();
         var iconSprite = Sprite.Create(new Texture2D(4, 4, "icon"));
@@ -31,7 +31,7 @@ public sealed class UIResourceItemViewTests
             icon.Transform.SetParent(cell.Transform);
             var label = new GameObject("Count").AddComponent<Label>();
             label.Transform.SetParent(cell.Transform);
-            label.Color = LabelColor;
+            label.Color = authoredColor;
             view = cell.AddComponent<UIResourceItemView>();
             view.icon = icon;
             view.count = label;
@@ -43,7 +43,7 @@ public sealed class UIResourceItemViewTests
         Assert.True(view.GameObject.ActiveSelf);
         Assert.Equal(text is not null, view.count!.Enabled);
         if (text is not null) Assert.Equal(text, view.count.Text);
-        Assert.Equal(labelColor == "red" ? Color.Red : LabelColor, view.count.Color);
+        Assert.Equal(labelColor == "red" ? Color.Red : authoredColor, view.count.Color);
         Assert.Same(shownIcon == "icon" ? iconSprite : disabledSprite, view.icon!.Sprite);
         Assert.Equal(iconTint == "red" ? Color.Red : Color.White, view.icon.Color);
 

@@ -8,7 +8,7 @@ namespace KestEngine.Tests.UI.World;
 public sealed class UISceneObjectControllerTests
 {
     [Fact]
-    public void AnElementStandsOverItsWorldObjectOnTheMainCanvas()
+    public void An_element_stands_over_its_world_object_on_the_main_canvas()
     {
         using var host = new HeadlessHost();
         UISceneObjectController? marker = null;

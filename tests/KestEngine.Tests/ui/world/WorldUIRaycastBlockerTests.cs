@@ -28,7 +28,7 @@ public sealed class WorldUIRaycastBlockerTests
     [InlineData(new[] { "shown", "block", "hidden", "shown", "hidden" }, true)]
     [InlineData(new[] { "shown", "unblock" }, false)]
     [InlineData(new[] { "block", "unblock", "shown" }, true)]
-    public void TheBoxIsUpWhileADialogIsShownUnlessCodeHoldsIt(string[] steps, bool blocking)
+    public void The_box_is_up_while_a_dialog_is_shown_unless_code_holds_it(string[] steps, bool blocking)
     {
         using var content = new WorldUiContent();
         var blocker = Place(content);
@@ -48,7 +48,7 @@ public sealed class WorldUIRaycastBlockerTests
     }
 
     [Fact]
-    public void WhileUpItTakesClicksFromObjectsOnEveryLayer()
+    public void While_up_it_takes_clicks_from_objects_on_every_layer()
     {
         using var content = new WorldUiContent();
         SortingLayers.Names = ["Default", "Objects"];

@@ -7,7 +7,7 @@ namespace KestEngine.Tests.UI.World;
 /// <summary>
 /// A content folder with the game's radial-menu and cursor pictures under their image ids and the
 /// radial-menu prefabs, and a host running on it, with a camera at the origin. The bus, the settings
-/// container and the image buffer start empty and are emptied again afterwards.
+/// container and the image buffer are the host's own.
 /// </summary>
 internal sealed class WorldUiContent : IDisposable
 {
@@ -17,7 +17,6 @@ internal sealed class WorldUiContent : IDisposable
     {
         GameTypes.Register(typeof(RadialMenuControl).Assembly);
         GameTypes.Register(typeof(WorldUiContent).Assembly);
-        Reset();
         Root = Path.Combine(Path.GetTempPath(), "fernhollow-worldui-" + Guid.NewGuid().ToString("N"));
         var images = CopyPictures("art/radial_menu");
         var textures = CopyPictures("art/cursors");
@@ -83,16 +82,8 @@ internal sealed class WorldUiContent : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Reset();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
-    }
-
-    private static void Reset()
-    {
-        NVContainer.ClearForTests();
-        ImageBuffer.ClearForTests();
-        EM.ClearForTests();
     }
 
     private static string Entries(IEnumerable<string> paths, string member) =>

@@ -17,7 +17,6 @@ public sealed class IndicatorTests : IDisposable
 
     public IndicatorTests()
     {
-        ImageBuffer.ClearForTests();
         level.Content.WriteArtAndResources();
         level.Object(IndicatorContent.Interface);
     }
@@ -25,7 +24,6 @@ public sealed class IndicatorTests : IDisposable
     public void Dispose()
     {
         level.Dispose();
-        ImageBuffer.ClearForTests();
     }
 
     private static TooltipInfo Info => SceneQueries.FindFirst<TooltipInfo>(includeInactive: true)!;

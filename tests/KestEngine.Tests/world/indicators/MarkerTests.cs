@@ -10,14 +10,12 @@ public sealed class MarkerTests : IDisposable
 
     public MarkerTests()
     {
-        ImageBuffer.ClearForTests();
         level.Content.WriteArtAndResources();
     }
 
     public void Dispose()
     {
         level.Dispose();
-        ImageBuffer.ClearForTests();
     }
 
     [Fact]

@@ -37,8 +37,6 @@ internal sealed class MechanicLevel : IDisposable
     private readonly Dictionary<string, Vector2> positions = new();
     private string stock = "";
 
-    public MechanicLevel() => InteractableMechanic.ResetSelectionRulesForTests();
-
     public HeadlessHost Host => content.Host;
 
     public LevelContent Content => content;
@@ -116,9 +114,9 @@ internal sealed class MechanicLevel : IDisposable
                 { "$type": "FernhollowEngine.Gameplay.ResourceSystem.ResourceSystem", "startResources": [ {{stock}} ] } ] }
             """;
         content.Scene("Level", string.Join(",\n", objects.Prepend(systems)));
+        var host = Host;
         foreach (var (id, eventName) in recordedWithData) EM.StartListening(id, data => Events.Add((eventName, data)));
         EM.StartListening(EventTypes.ErrorObjectClick, () => Events.Add(("ErrorObjectClick", null)));
-        var host = Host;
         host.LoadScene("Level");
         host.Step();
         if (!errorsExpected) Assert.Empty(host.LogCapture.Errors);
@@ -161,6 +159,5 @@ internal sealed class MechanicLevel : IDisposable
     public void Dispose()
     {
         content.Dispose();
-        InteractableMechanic.ResetSelectionRulesForTests();
     }
 }

@@ -6,7 +6,7 @@ namespace KestEngine.Tests.World;
 
 /// <summary>
 /// A temporary content folder holding level scenes and an object table, and a host running on it.
-/// The bus and the settings container start empty and are emptied again afterwards.
+/// The bus and the settings container are the host's own.
 /// </summary>
 internal sealed class LevelContent : IDisposable
 {
@@ -16,8 +16,6 @@ internal sealed class LevelContent : IDisposable
     {
         GameTypes.Register(typeof(NVContainer).Assembly);
         GameTypes.Register(typeof(LevelContent).Assembly);
-        NVContainer.ClearForTests();
-        EM.ClearForTests();
         Root = Path.Combine(Path.GetTempPath(), "fernhollow-level-" + Guid.NewGuid().ToString("N"));
         Write("Resources/ContainerSettings.asset.json", """
             { "$type": "NORVAK.Container.ContainerSettings", "resourcesPath": "Settings", "assetsPath": "content/Resources/Settings" }
@@ -65,8 +63,6 @@ internal sealed class LevelContent : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        NVContainer.ClearForTests();
-        EM.ClearForTests();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
     }

@@ -25,6 +25,8 @@ public sealed class ResourceSystemTests : IDisposable
     {
         var rows = start.Length == 0 ? "" : string.Join(", ", Set(start).Select(p => $$"""{ "key": "{{p.Key}}", "count": {{p.Value}} }"""));
         content.Scene("Level", $$"""{ "id": "stock", "components": [ { "$type": "{{StockType}}", "startResources": [ {{rows}} ] } ] }""");
+        // The host first: the bus belongs to its run.
+        _ = content.Host;
         EM.StartListening(ResourceEventTypes.Recieve, data => events.Add(("Recieve", data)));
         EM.StartListening(EventTypes.UpdateConstruction, () => events.Add(("UpdateConstruction", null)));
         EM.StartListening(ResourceEventTypes.Update, data => events.Add(("Update", data)));

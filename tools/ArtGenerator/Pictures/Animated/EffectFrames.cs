@@ -13,14 +13,14 @@ public static class EffectFrames
     public const int SmokeFrames = 8, SparkleFrames = 6, DustFrames = 6, GlowFrames = 8;
 
     /// <summary>The magic glows by name: cool for speed, violet for spells on objects, warm gold for gifts.</summary>
-    private static readonly (string Name, Rgba Colour)[] Glows =
+    private static readonly (string Name, Rgba Colour)[] glows =
     [
         ("azure", Rgba.Hex("#7cc8ff")),
         ("violet", Rgba.Hex("#b68cff")),
         ("gold", Palette.Glow),
     ];
 
-    private static readonly Rgba Dust = Rgba.Hex("#d9c49a");
+    private static readonly Rgba dust = Rgba.Hex("#d9c49a");
 
     public static IEnumerable<Picture> All()
     {
@@ -42,7 +42,7 @@ public static class EffectFrames
             var t = i / (DustFrames - 1f);
             yield return new Picture($"effects/dust/dust_{i}", () => DustPuff(t), ground);
         }
-        foreach (var (name, colour) in Glows)
+        foreach (var (name, colour) in glows)
             for (var i = 0; i < GlowFrames; i++)
             {
                 var phase = i / (float)GlowFrames;
@@ -96,7 +96,7 @@ public static class EffectFrames
             var reach = scatter.Range(0.75f, 1);
             var (x, y) = (64 + MathX.Cos(a) * (6 + 46 * reach * t), 52 + MathX.Sin(a) * (3 + 22 * reach * t) * 0.7f);
             var r = scatter.Range(4.5f, 6.5f) + 8 * t;
-            c.Fill(new Circle(x, y, r), Paint.Vertical(y - r, y + r, Dust.Lighter(0.3f), Dust.Darker(0.1f)), opacity, 1.5f + 2.5f * t);
+            c.Fill(new Circle(x, y, r), Paint.Vertical(y - r, y + r, dust.Lighter(0.3f), dust.Darker(0.1f)), opacity, 1.5f + 2.5f * t);
         }
         return c;
     }

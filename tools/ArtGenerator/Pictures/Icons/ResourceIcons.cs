@@ -6,7 +6,7 @@ namespace ArtGenerator.Pictures.Icons;
 /// <summary>Icons of the stock, 96x96, each with a greyed "_off" face for what is missing.</summary>
 public static class ResourceIcons
 {
-    private static readonly (string Name, Action<Canvas> Draw)[] Icons =
+    private static readonly (string Name, Action<Canvas> Draw)[] icons =
     [
         ("wood", Wood), ("planks", Planks), ("stone", Stone), ("food", Food),
         ("grain", Grain), ("bread", Bread), ("gold", Gold),
@@ -14,7 +14,7 @@ public static class ResourceIcons
 
     public static IEnumerable<Picture> All()
     {
-        foreach (var (name, draw) in Icons)
+        foreach (var (name, draw) in icons)
         {
             var icon = new Lazy<Canvas>(() =>
             {

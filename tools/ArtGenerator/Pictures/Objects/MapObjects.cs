@@ -23,7 +23,7 @@ public static class MapObjects
     /// <summary>Room below the base line and around the object for its shadow and glow.</summary>
     private const int Margin = 24;
 
-    private static readonly ObjectArt[] Objects =
+    private static readonly ObjectArt[] objects =
     [
         new("berry_bush", 220, 208, Gatherables.BerryBush),
         new("fallen_tree", 320, 218, Gatherables.FallenTree),
@@ -40,7 +40,7 @@ public static class MapObjects
 
     public static IEnumerable<Picture> All()
     {
-        foreach (var art in Objects)
+        foreach (var art in objects)
         {
             var sprite = SpriteSettings.PivotAt(0.5f, Margin / (float)art.Height);
             var normal = new Lazy<Canvas>(() => Paint(art, false));

@@ -24,7 +24,7 @@ public static class ObjectAnimations
     /// </summary>
     private sealed record Motion(Overlay Recharge, Overlay? Work = null, float GrowFrom = 1);
 
-    private static readonly Dictionary<string, Motion> ByObject = new()
+    private static readonly Dictionary<string, Motion> byObject = new()
     {
         ["berry_bush"] = new(Twinkles((-52, 52), (-20, 100), (18, 70), (40, 108), (54, 44), (-10, 38), (-46, 86), (4, 126)), GrowFrom: 0.86f),
         ["fallen_tree"] = new(Twinkles((-60, 40), (90, 64), (-10, 34), (108, 40), (40, 32), (80, 90))),
@@ -37,7 +37,7 @@ public static class ObjectAnimations
 
     public static IEnumerable<Picture> For(ObjectArt art, Ground ground, SpriteSettings sprite, Lazy<Canvas> normal, Lazy<Canvas> used)
     {
-        if (!ByObject.TryGetValue(art.Name, out var motion)) yield break;
+        if (!byObject.TryGetValue(art.Name, out var motion)) yield break;
         var id = "objects/" + art.Name;
         for (var i = 0; i < RechargeFrames; i++)
         {

@@ -19,15 +19,15 @@ public static class Motions
 
     public static readonly Motion[] All = [Idle, Walk, Run, Carry, Work];
 
-    private static readonly Limb Hanging = new(3, 9, 8);
-    private static readonly Limb Standing = new(0);
+    private static readonly Limb hanging = new(3, 9, 8);
+    private static readonly Limb standing = new(0);
 
     /// <summary>The chest rising and falling, the arms swaying with it.</summary>
     private static Pose[] Breathing(int count) => Enumerable.Range(0, count).Select(i =>
     {
         var breath = (1 - MathX.Cos(2 * MathX.Pi * i / count)) / 2;
-        var arm = Hanging with { Swing = Hanging.Swing + breath * 3, Spread = Hanging.Spread + breath * 2 };
-        return new Pose(breath * 1.5f, 0, arm, arm, Standing, Standing);
+        var arm = hanging with { Swing = hanging.Swing + breath * 3, Spread = hanging.Spread + breath * 2 };
+        return new Pose(breath * 1.5f, 0, arm, arm, standing, standing);
     }).ToArray();
 
     /// <summary>Frames at even steps round one stride; the phase runs from 0 to a full turn.</summary>

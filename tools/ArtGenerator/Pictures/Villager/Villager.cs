@@ -9,7 +9,7 @@ namespace ArtGenerator.Pictures.Villager;
 /// </summary>
 public static class Villager
 {
-    private static readonly SpriteSettings Feet = SpriteSettings.PivotAt(0.5f, VillagerPainter.Margin / (float)VillagerPainter.Height);
+    private static readonly SpriteSettings feet = SpriteSettings.PivotAt(0.5f, VillagerPainter.Margin / (float)VillagerPainter.Height);
 
     public static IEnumerable<Picture> All()
     {
@@ -25,8 +25,8 @@ public static class Villager
                     var frame = i;
                     var id = $"characters/villager/{motion.Name}_{facing.Name}_{frame}";
                     yield return facing.MirrorOf is { } mirrored
-                        ? new Picture(id, () => painted[mirrored][frame].Value.FlippedX(), Feet)
-                        : new Picture(id, () => painted[facing][frame].Value, Feet);
+                        ? new Picture(id, () => painted[mirrored][frame].Value.FlippedX(), feet)
+                        : new Picture(id, () => painted[facing][frame].Value, feet);
                 }
             }
         }

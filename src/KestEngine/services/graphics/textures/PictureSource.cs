@@ -9,7 +9,7 @@ using StbImageSharp;
 /// </summary>
 internal static class PictureSource
 {
-    private static readonly string[] Schemes = ["http://", "https://", "file://"];
+    private static readonly string[] schemes = ["http://", "https://", "file://"];
 
     private static readonly HttpClient client = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 })
     {
@@ -28,7 +28,7 @@ internal static class PictureSource
     /// <summary>The decoded picture; null with the reason in <paramref name="failure"/>.</summary>
     public static Texture2D? Fetch(string url, out string failure)
     {
-        if (!Schemes.Any(scheme => url.StartsWith(scheme, StringComparison.OrdinalIgnoreCase)) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        if (!schemes.Any(scheme => url.StartsWith(scheme, StringComparison.OrdinalIgnoreCase)) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
             failure = "адрес не начинается с http://, https:// или file://";
             return null;

@@ -8,7 +8,7 @@ public static partial class TextureUtility
     private const string Rotate90SizeMessage = "Поворот невозможен: {0} пикселей не составляют картинку {1}x{2}";
 
     /// <summary>What <see cref="Expand"/> puts around the source.</summary>
-    private static readonly Color ExpandFill = new(1, 0, 0, 0);
+    private static readonly Color expandFill = new(1, 0, 0, 0);
 
     /// <summary>Pixel (x, y) moves to (width - 1 - x, y).</summary>
     public static Texture2D FlipHorizontally(Texture2D picture)
@@ -43,7 +43,7 @@ public static partial class TextureUtility
             return null;
         }
         var result = new Color[newWidth * newHeight];
-        Array.Fill(result, ExpandFill);
+        Array.Fill(result, expandFill);
         (int X, int Y)? place = alignment switch
         {
             Alignment.TopLeft => (0, newHeight - h),
