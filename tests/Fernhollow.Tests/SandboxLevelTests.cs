@@ -158,6 +158,85 @@ public sealed class SandboxLevelTests : IDisposable
         Assert.Empty(host.LogCapture.Errors);
     }
 
+    /// <summary>The recharge look: its own child over the face, shown and played from the first frame while the object recharges.</summary>
+    private static (bool Shown, string? State, string? Frame) RechargeLook(ObjectControl control)
+    {
+        var animator = control.Template!.GetComponentsInChildren<Animator>(includeInactive: true).Single();
+        var shown = animator.GameObject.ActiveInHierarchy;
+        return (shown, shown ? animator.GetCurrentStateInfo().Name : null, animator.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+    }
+
+    [Fact]
+    public void A_used_exchanger_plays_its_recharge_frames_over_its_face_and_hides_them_when_ready_again()
+    {
+        var stall = Object("exchange_market_stall");
+        var face = stall.Template!.GetComponent<SpriteRenderer>()!;
+        var before = RechargeLook(stall);
+
+        host.ClickWorld(Middle(stall));
+        host.RunSeconds(3.2f);
+        var started = RechargeLook(stall);
+        host.RunSeconds(4f);
+        var halfway = RechargeLook(stall);
+        host.RunSeconds(4.2f);
+        var ready = RechargeLook(stall);
+
+        Assert.False(before.Shown);
+        Assert.Equal((true, "Recharge", "market_stall_recharge_0"), started);
+        Assert.Equal((true, "Recharge", "market_stall_recharge_4"), halfway);
+        Assert.False(ready.Shown);
+        Assert.Equal("market_stall_normal", face.Sprite!.Name);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Every_recharging_object_of_the_level_has_a_recharge_animation_of_its_own_and_the_others_none()
+    {
+        var looks = SceneQueries.FindAll<ObjectControl>().ToDictionary(
+            o => o.ObjectId,
+            o => o.Template!.GetComponentsInChildren<Animator>(includeInactive: true).SingleOrDefault()?.Controller?.Name);
+
+        Assert.Equal(new Dictionary<string, string?>
+        {
+            ["resource_berry_bush"] = "berry_bush", ["resource_fallen_tree"] = "fallen_tree", ["exchange_sawmill"] = "sawmill",
+            ["exchange_market_stall"] = "market_stall", ["factory_bakery"] = "bakery", ["base_worker_hut"] = null, ["obstacle_boulder"] = null,
+        }, looks);
+    }
+
+    [Fact]
+    public void The_bakery_chimney_keeps_smoking_rising_puffs()
+    {
+        var smoke = Object("factory_bakery").GetComponentInChildren<ParticleSystem>()!;
+        var counts = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.RunSeconds(2f);
+            counts.Add(smoke.ParticleCount);
+        }
+
+        Assert.True(smoke.IsEmitting);
+        Assert.All(counts, c => Assert.InRange(c, 6, smoke.Main.MaxParticles));
+        Assert.Equal("smoke_puff", smoke.GetComponent<ParticleRenderer>()!.Sprite!.Name);
+        Assert.True(smoke.Transform.Position.Y > Middle(Object("factory_bakery")).Y, "the smoke leaves from the roof, not the door");
+    }
+
+    [Fact]
+    public void The_worker_route_runs_in_a_curve_from_the_worker_hut_to_the_berry_bush_above_the_row()
+    {
+        var line = SceneQueries.FindAll<LineRenderer>().Single(l => l.GameObject.Name == "Worker Route");
+        var points = line.Positions;
+        var hut = Object("base_worker_hut").Transform.Position;
+        var bush = Object("resource_berry_bush").Transform.Position;
+        var bends = points.Zip(points.Skip(1), (a, b) => MathF.Round(MathF.Atan2(b.Y - a.Y, b.X - a.X), 2)).Distinct().Count();
+
+        Assert.InRange(points.Length, 20, 64);
+        Assert.InRange(Vector3.Distance(points[0], hut), 0f, 0.5f);
+        Assert.InRange(Vector3.Distance(points[^1], bush), 0f, 0.5f);
+        Assert.True(points.Max(p => p.Y) > hut.Y + 1f, "the route bows above the row of objects");
+        Assert.True(bends > points.Length / 2, "a curve, not a few straight legs");
+        Assert.True(line.Enabled && line.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Clicking_an_exchanger_that_is_too_dear_takes_nothing_and_blinks_what_is_missing_in_the_bar()
     {
