@@ -15,11 +15,11 @@ public class EventRaiseBenchmarks
     private readonly CountingListener[] listeners = new CountingListener[ListenerCount];
     private HeadlessHost host = null!;
 
-    /// <summary>The bus is the run's: a host makes the world the raises find.</summary>
+    /// <summary>The bus is the run's: a host makes the world the raises find, as the game's one is found.</summary>
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         for (var i = 0; i < ListenerCount; i++)
         {
             listeners[i] = new CountingListener();

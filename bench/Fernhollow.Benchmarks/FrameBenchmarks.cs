@@ -18,7 +18,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         host.Scenes.Add("Bench", _ =>
         {
             new GameObject("loop").AddComponent<UpdateSystem>();

@@ -73,7 +73,7 @@ public class LevelObjectsBenchmarks
         root = Path.Combine(Path.GetTempPath(), "fernhollow-bench-level-" + Guid.NewGuid().ToString("N"));
         CopyTables(root);
         writeLevel(TableIds());
-        host = new HeadlessHost(root);
+        host = new HeadlessHost(root, ownsProcess: true);
         host.LoadScene("Level");
         host.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         host.Step(10);

@@ -33,7 +33,7 @@ public class LevelPrefabsFrameBenchmarks
         root = Path.Combine(Path.GetTempPath(), "fernhollow-bench-prefabs-" + Guid.NewGuid().ToString("N"));
         CopyFolder(BenchRepository.ShippedContent(), root);
         WriteLevel();
-        host = new HeadlessHost(root);
+        host = new HeadlessHost(root, ownsProcess: true);
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
         host.LoadScene(Level, MaxWait);
         host.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));

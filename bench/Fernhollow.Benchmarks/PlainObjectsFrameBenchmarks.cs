@@ -25,7 +25,7 @@ public class PlainObjectsFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         var texture = new Texture2D(100, 100, "plain");
         host.Scenes.Add("Plain", _ =>
         {

@@ -21,7 +21,7 @@ public class PointerMoveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         host.Scenes.Add("Colliders", _ =>
         {
             var camera = new GameObject("camera");

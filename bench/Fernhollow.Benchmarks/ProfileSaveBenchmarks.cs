@@ -27,7 +27,7 @@ public class ProfileSaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         ProfileManager.CreateNewProfile("Bench");
 
         var levels = ProfileManager.GetProfileData<LevelProfileData>();

@@ -25,7 +25,7 @@ public class TimeActionBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         host.Scenes.Add("Bench", _ => new GameObject("clocks").AddComponent<TimeManager>());
         host.LoadScene("Bench");
         for (var i = 0; i < Actions; i++) Put(i);

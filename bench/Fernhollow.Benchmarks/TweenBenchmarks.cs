@@ -22,7 +22,7 @@ public class TweenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         host.Scenes.Add("Bench", _ => new GameObject("clocks").AddComponent<TimeManager>());
         host.LoadScene("Bench");
         var owner = new GameObject("owner").AddComponent<Sink>();

@@ -84,7 +84,7 @@ public class UiFrameBenchmarks
     private void Start()
     {
         GameTypes.Register(typeof(UpdateSystem).Assembly);
-        host = new HeadlessHost(BenchRepository.ShippedContent());
+        host = new HeadlessHost(BenchRepository.ShippedContent(), ownsProcess: true);
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
         ProfileManager.CreateNewProfile("Bench");
         ProfileManager.WaitForPendingWrites();

@@ -71,6 +71,25 @@ internal sealed class MaterialShaders : IDisposable
                 finalColor = vec4(texel.rgb, texel.a * shown);
             }
             """, [("_Progress", 1f)]),
+        // Samples sideways instead of moving the corners, so the sway stays inside the sprite's own rectangle.
+        [Shaders.SpriteSway] = ("""
+            uniform float _Skew;
+            uniform float _SkewHeight;
+            uniform float _SpriteBoundsX;
+            uniform float _SpriteBoundsZ;
+            uniform float _SpriteBoundsW;
+            void main()
+            {
+                vec2 local = areaPoint();
+                float rooted = clamp(_SkewHeight / max(_SpriteBoundsW, 0.0001), 0.0, 1.0);
+                float bend = max(local.y - rooted, 0.0) / max(1.0 - rooted, 0.0001);
+                float shift = _Skew * 0.04 * bend * bend;
+                vec2 uv = vec2(fragTexCoord.x - shift * _SpriteBoundsZ, fragTexCoord.y);
+                float inside = step(_SpriteBoundsX, uv.x) * step(uv.x, _SpriteBoundsX + _SpriteBoundsZ);
+                vec4 texel = texture(texture0, uv) * fragColor;
+                finalColor = vec4(texel.rgb, texel.a * inside);
+            }
+            """, [("_Skew", 0f), ("_SkewHeight", 0f), ("_SpriteBoundsX", 0f), ("_SpriteBoundsZ", 1f), ("_SpriteBoundsW", 1f)]),
     };
 
     private readonly Dictionary<string, Program?> compiled = new(StringComparer.Ordinal);

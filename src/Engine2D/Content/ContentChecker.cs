@@ -21,18 +21,15 @@ public static class ContentChecker
 
     public static IReadOnlyList<ContentError> Check(string contentRoot)
     {
-        var ownEngine = !Engine.IsRunning;
         var temp = Path.Combine(Path.GetTempPath(), "fernhollow-check-" + Guid.NewGuid().ToString("N"));
-        if (ownEngine)
+        // A world of the caller's execution context, so checks of tests side by side stay apart.
+        var ownEngine = Engine.IsRunning ? null : Engine.StartWorld(new HeadlessBackend(), new EngineSettings
         {
-            Engine.Start(new HeadlessBackend(), new EngineSettings
-            {
-                DataPath = temp,
-                DocumentsPath = temp,
-                ContentPath = contentRoot,
-                Platform = RuntimePlatform.Headless,
-            });
-        }
+            DataPath = temp,
+            DocumentsPath = temp,
+            ContentPath = contentRoot,
+            Platform = RuntimePlatform.Headless,
+        }, ownsProcess: false);
         try
         {
             var errors = new ContentErrors(log: false);
@@ -50,9 +47,9 @@ public static class ContentChecker
         }
         finally
         {
-            if (ownEngine)
+            if (ownEngine is not null)
             {
-                Engine.Stop();
+                Engine.Stop(ownEngine);
                 try { Directory.Delete(temp, recursive: true); }
                 catch (IOException) { }
             }

@@ -15,8 +15,8 @@ public sealed class EngineSettings
 }
 
 /// <summary>
-/// The running engine of the calling execution context (see <see cref="Engine2D.World"/>): the game
-/// runs one, each test host its own. A backend drives it by calling <see cref="RunFrame"/> once per
+/// The running engine (see <see cref="Engine2D.World"/>): the game runs one for the whole process,
+/// each test host one of its own. A backend drives it by calling <see cref="RunFrame"/> once per
 /// frame; the headless host does the same with a manual clock.
 /// </summary>
 public static class Engine
@@ -31,15 +31,19 @@ public static class Engine
 
     public static IPlatformBackend Backend => World.Backend;
 
-    /// <summary>Starts a world and makes it the one of the calling execution context and of everything it starts.</summary>
-    public static void Start(IPlatformBackend backend, EngineSettings settings) => StartWorld(backend, settings);
+    /// <summary>Starts the game's world, which every thread of the process sees.</summary>
+    public static void Start(IPlatformBackend backend, EngineSettings settings) => StartWorld(backend, settings, ownsProcess: true);
 
-    internal static World StartWorld(IPlatformBackend backend, EngineSettings settings)
+    /// <summary>
+    /// Starts a world: the whole process's, or (<paramref name="ownsProcess"/> false, as a test host
+    /// does) the calling execution context's and that of everything it starts.
+    /// </summary>
+    internal static World StartWorld(IPlatformBackend backend, EngineSettings settings, bool ownsProcess)
     {
         if (World.Running is not null) throw new InvalidOperationException("The engine is already running.");
         Directory.CreateDirectory(settings.DataPath);
-        var world = new World(backend, settings);
-        World.MakeCurrent(world);
+        var world = new World(backend, settings, ownsProcess);
+        World.Enter(world);
         world.Preferences.Open(Path.Combine(settings.DataPath, "preferences.json"));
         ArtAssets.Register();
         AnimationAssets.Register();
@@ -62,19 +66,20 @@ public static class Engine
     internal static void Stop(World world)
     {
         if (world.HasStopped) return;
-        var caller = World.Current;
-        World.MakeCurrent(world);
         try
         {
-            world.Application.RaiseQuitting();
-            world.Shutdown();
-            world.Preferences.Save();
+            World.RunIn(world, () =>
+            {
+                world.Application.RaiseQuitting();
+                world.Shutdown();
+                world.Preferences.Save();
+            });
         }
         finally
         {
             world.Application.IsPlaying = false;
             world.HasStopped = true;
-            World.MakeCurrent(caller == world ? null : caller);
+            World.Leave(world);
         }
     }
 }

@@ -16,18 +16,25 @@ namespace Engine2D;
 /// <item>the frame is drawn.</item>
 /// </list>
 /// The static access points (<see cref="Engine2D.Time"/>, <see cref="Engine2D.Input"/>, the scene
-/// manager, the game's own singletons...) act on the current world: the one of the calling execution
-/// context. A test's world so flows into the tasks and threads it starts, and worlds of tests that run
-/// side by side never meet; the game sets its one world once, on the main thread, before anything else.
+/// manager, the game's own singletons...) act on the current world. The game's world is the whole
+/// process's: every thread sees it. A test host's world belongs to the execution context that made
+/// it: it flows into the tasks and threads the test starts, and hosts of tests that run side by side
+/// never meet. The two kinds never run at the same time.
 /// </summary>
 internal sealed class World
 {
+    private static readonly object kindsGate = new();
+
+    // The game's world, found with a plain static read on every bus raise and frame-time read.
+    private static World? ofProcess;
+
     [ThreadStatic] private static World? onThread;
 
     // The change handler mirrors the execution context's world into a thread static on every switch,
-    // so the hot read (every bus raise, every frame time) is a plain thread-static load.
+    // so a host's world is found with a thread-static read rather than an execution-context lookup.
     private static readonly AsyncLocal<World?> ambient = new(static change => onThread = change.CurrentValue);
 
+    private static int contextWorlds;
     private static int slotCount;
 
     private readonly List<Component> startQueue = new();
@@ -42,8 +49,9 @@ internal sealed class World
     private object?[] locals = new object?[Math.Max(Volatile.Read(ref slotCount), 16)];
     private UI.UIRuntime? ui;
 
-    public World(IPlatformBackend backend, EngineSettings settings)
+    public World(IPlatformBackend backend, EngineSettings settings, bool ownsProcess)
     {
+        OwnsProcess = ownsProcess;
         Backend = backend;
         Application = new ApplicationState(settings);
         Random = new System.Random(settings.RandomSeed);
@@ -51,19 +59,22 @@ internal sealed class World
         Scenes.Sources.Add(Content);
     }
 
-    /// <summary>The world of the calling execution context, or null outside a run.</summary>
+    /// <summary>The process's world, else the one of the calling execution context; null outside a run.</summary>
     public static World? Current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => onThread;
+        get => ofProcess ?? onThread;
     }
 
     /// <summary>The current world while it runs: null before its start and once it stopped.</summary>
     public static World? Running
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => onThread is { HasStopped: false } world ? world : null;
+        get => Current is { HasStopped: false } world ? world : null;
     }
+
+    /// <summary>The game's world, which every thread sees, rather than a test host's.</summary>
+    public bool OwnsProcess { get; }
 
     /// <summary>True once <see cref="Engine"/> stopped it; threads that carried it along may still see it.</summary>
     public bool HasStopped { get; set; }
@@ -97,8 +108,44 @@ internal sealed class World
     /// <summary>Settings assets read so far, by resource path (null: missing or unreadable).</summary>
     public Dictionary<string, SettingsAsset?> Assets { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Makes <paramref name="world"/> the world of the calling execution context and of all it starts from now on.</summary>
-    public static void MakeCurrent(World? world) => ambient.Value = world;
+    /// <summary>
+    /// Makes a starting world current: the process's for every thread, or the calling execution
+    /// context's and that of all it starts from now on. Refused while a world of the other kind runs.
+    /// </summary>
+    public static void Enter(World world)
+    {
+        lock (kindsGate)
+        {
+            if (world.OwnsProcess ? contextWorlds > 0 : ofProcess is not null)
+                throw new InvalidOperationException("The game's world and test hosts' worlds cannot run at the same time.");
+            if (world.OwnsProcess) ofProcess = world;
+            else contextWorlds++;
+        }
+        if (!world.OwnsProcess) ambient.Value = world;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with <paramref name="world"/> current in the calling execution
+    /// context, whichever world that context had; the stop of a host's world runs so from any context.
+    /// </summary>
+    public static void RunIn(World world, Action work)
+    {
+        var caller = ambient.Value;
+        if (!world.OwnsProcess) ambient.Value = world;
+        try { work(); }
+        finally { ambient.Value = caller; }
+    }
+
+    /// <summary>Takes a stopped world away: from the process, or from the calling execution context if it is that context's.</summary>
+    public static void Leave(World world)
+    {
+        lock (kindsGate)
+        {
+            if (world.OwnsProcess) ofProcess = null;
+            else contextWorlds--;
+        }
+        if (ambient.Value == world) ambient.Value = null;
+    }
 
     /// <summary>A slot every world has, for one <see cref="WorldLocal{T}"/> or <see cref="WorldState{T}"/>.</summary>
     public static int ReserveSlot() => Interlocked.Increment(ref slotCount) - 1;

@@ -18,7 +18,11 @@ public sealed class HeadlessHost : IDisposable
     /// A data folder to run on instead of a fresh temporary one, so a test can restart on the same
     /// preferences and saves; the host leaves it in place on dispose.
     /// </param>
-    public HeadlessHost(string? contentPath = null, int seed = 12345, string? dataPath = null)
+    /// <param name="ownsProcess">
+    /// The world is the whole process's, as the game's is: for benchmarks of the game's frames.
+    /// No other host may run meanwhile, so tests keep the default.
+    /// </param>
+    public HeadlessHost(string? contentPath = null, int seed = 12345, string? dataPath = null, bool ownsProcess = false)
     {
         root = Path.Combine(Path.GetTempPath(), "fernhollow-test-" + Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
@@ -31,7 +35,7 @@ public sealed class HeadlessHost : IDisposable
             RandomSeed = seed,
             SystemLanguage = "English",
             Platform = RuntimePlatform.Headless,
-        });
+        }, ownsProcess);
         Scenes = new CodeSceneSource();
         world.Scenes.Sources.Add(Scenes);
     }

@@ -14,4 +14,12 @@ public static class Shaders
     /// 1 right, over the width of the drawn area; the edge fades over 0.05 either side of it.
     /// </summary>
     public const string SoftProgress = "UI/SoftProgress";
+
+    /// <summary>
+    /// The wind sway of a plant's sprite: the picture above a rooted strip leans sideways by
+    /// "_Skew" (about -1 to 1), more the higher it is. "_SkewHeight" is the rooted strip's height and
+    /// "_SpriteBoundsX", "_SpriteBoundsY", "_SpriteBoundsZ", "_SpriteBoundsW" the sprite's rectangle
+    /// (x, y, width, height), all as shares of the texture's size.
+    /// </summary>
+    public const string SpriteSway = "Sprites/Sway";
 }

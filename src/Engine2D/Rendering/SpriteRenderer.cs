@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Draws the sprite through a shader; none draws it plainly.</summary>
+    public Material? Material { get; set; }
+
     public bool FlipX
     {
         get => flipX;
@@ -61,7 +64,14 @@ public sealed class SpriteRenderer : Renderer
         if (s is null || Color.A <= 0f) return;
         var (left, bottom, right, top) = LocalCorners(s);
         var quad = Quad.Transform(left, bottom, right, top, Transform.WorldMatrix * context.WorldToScreen);
+        if (Material is not { } material)
+        {
+            context.Graphics.DrawTexture(s.Texture, s.Rect, quad, Color);
+            return;
+        }
+        context.Graphics.BeginMaterial(material, quad.Bounds);
         context.Graphics.DrawTexture(s.Texture, s.Rect, quad, Color);
+        context.Graphics.EndMaterial();
     }
 
     /// <summary>The sprite's rectangle in local world units, pivot at the origin, mirrored by the flips.</summary>

@@ -1,0 +1,59 @@
+using Engine2D;
+
+/// <summary>
+/// The wind sway of a plant: its sprite is drawn through the sway shader, on a material of its own,
+/// and leans with the sine of real time, every swaying plant in the same phase.
+/// </summary>
+public sealed class SpriteSkew : Component
+{
+    public const string Skew = "_Skew";
+    public const string SkewHeight = "_SkewHeight";
+    public const string BoundsX = "_SpriteBoundsX";
+    public const string BoundsY = "_SpriteBoundsY";
+    public const string BoundsWidth = "_SpriteBoundsZ";
+    public const string BoundsHeight = "_SpriteBoundsW";
+
+    private const string NoSpriteWarning = "SpriteSkew: на объекте нет спрайта, покачивание отключено.";
+
+    // Kept inverted, so each run starts with the sway on.
+    private static readonly WorldLocal<bool> swayOff = new();
+
+    [SerializeField] private float skewAmount = 1f;
+    /// <summary>Pixels at the bottom of the picture that stay rooted.</summary>
+    [SerializeField] private float offsetYPosition = 2f;
+
+    private Material? material;
+
+    /// <summary>Whether plants sway; off in low quality.</summary>
+    public static bool CanSkiwUpdate
+    {
+        get => !swayOff.Value;
+        set => swayOff.Value = !value;
+    }
+
+    protected override void Awake() => SetupMaterial();
+
+    protected override void Update()
+    {
+        if (material is null || !CanSkiwUpdate) return;
+        material.SetFloat(Skew, MathF.Sin((float)Time.RealtimeSinceStartup) * skewAmount);
+    }
+
+    private void SetupMaterial()
+    {
+        if (GetComponent<SpriteRenderer>() is not { Sprite: { } picture } sprite)
+        {
+            Log.Warning(NoSpriteWarning, this);
+            return;
+        }
+        // Its own copy: the values differ from plant to plant.
+        material = sprite.Material is { } shared ? new Material(shared) : new Material(Shaders.SpriteSway);
+        sprite.Material = material;
+        var (width, height, rect) = ((float)picture.Texture.Width, (float)picture.Texture.Height, picture.Rect);
+        material.SetFloat(SkewHeight, offsetYPosition / height);
+        material.SetFloat(BoundsX, rect.XMin / width);
+        material.SetFloat(BoundsY, rect.YMin / height);
+        material.SetFloat(BoundsWidth, rect.Width / width);
+        material.SetFloat(BoundsHeight, rect.Height / height);
+    }
+}
