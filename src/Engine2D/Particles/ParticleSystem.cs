@@ -78,9 +78,7 @@ public sealed class ParticleSystem : Component, IClockStepped
             ArgumentNullException.ThrowIfNull(value);
             if (ReferenceEquals(clock, value)) return;
             clock = value;
-            if (ticket is null) return;
-            ticket.Leave();
-            ticket = ClockTicket.Join(clock, this);
+            ticket = ClockTicket.Rejoin(ticket, clock, this);
         }
     }
 

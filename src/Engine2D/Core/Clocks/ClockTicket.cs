@@ -32,6 +32,14 @@ internal sealed class ClockTicket : ClockWork
         return ticket;
     }
 
+    /// <summary>Moves a held ticket's component onto <paramref name="clock"/>; a component not on a clock stays off.</summary>
+    public static ClockTicket? Rejoin<T>(ClockTicket? ticket, Clock clock, T component) where T : Component, IClockStepped
+    {
+        if (ticket is null) return null;
+        ticket.Leave();
+        return Join(clock, component);
+    }
+
     public void Leave() => left = true;
 
     protected internal override bool Step(double now)
