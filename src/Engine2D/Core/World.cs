@@ -89,6 +89,7 @@ internal sealed class World
 
     /// <summary>The user interface, made on first use.</summary>
     public UI.UIRuntime UI => ui ??= new UI.UIRuntime(this);
+
     public SceneRegistry Scenes { get; } = new();
     public DelayedCalls DelayedCalls { get; } = new();
     public Routines Routines { get; } = new();

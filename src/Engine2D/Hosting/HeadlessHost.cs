@@ -27,15 +27,24 @@ public sealed class HeadlessHost : IDisposable
         root = Path.Combine(Path.GetTempPath(), "fernhollow-test-" + Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Log.AddSink(LogCapture);
-        world = Engine.StartWorld(Backend, new EngineSettings
+        try
         {
-            DataPath = dataPath ?? Path.Combine(root, "data"),
-            DocumentsPath = Path.Combine(root, "documents"),
-            ContentPath = contentPath ?? Path.Combine(root, "content"),
-            RandomSeed = seed,
-            SystemLanguage = "English",
-            Platform = RuntimePlatform.Headless,
-        }, ownsProcess);
+            world = Engine.StartWorld(Backend, new EngineSettings
+            {
+                DataPath = dataPath ?? Path.Combine(root, "data"),
+                DocumentsPath = Path.Combine(root, "documents"),
+                ContentPath = contentPath ?? Path.Combine(root, "content"),
+                RandomSeed = seed,
+                SystemLanguage = "English",
+                Platform = RuntimePlatform.Headless,
+            }, ownsProcess);
+        }
+        catch
+        {
+            // A host that could not start (another world runs) leaves the caller's log as it was.
+            Log.RemoveSink(LogCapture);
+            throw;
+        }
         Scenes = new CodeSceneSource();
         world.Scenes.Sources.Add(Scenes);
     }
