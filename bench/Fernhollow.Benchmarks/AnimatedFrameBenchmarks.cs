@@ -23,7 +23,7 @@ public class AnimatedFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         var controller = WalkController();
         var spark = Sprite.Create(new Texture2D(16, 16, "spark"));
         host.Scenes.Add("Yard", _ =>

@@ -32,7 +32,7 @@ public class CurvedLineBenchmarks
             var column = row % 2 == 0 ? i % 20 : 19 - i % 20;
             route[i] = new Vector3(-8.5f + 0.9f * column, -4.5f + row, 3.5f);
         }
-        host = new HeadlessHost();
+        host = new HeadlessHost(ownsProcess: true);
         var camera = new GameObject("Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();
