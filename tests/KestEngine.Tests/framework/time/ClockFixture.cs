@@ -11,6 +11,9 @@ public abstract class ClockFixture
 {
     protected const float Step = 0.5f;
 
+    /// <summary>Every way of putting a timed action: both clocks, plain or alterable, with or without progress.</summary>
+    public static TheoryData<ClockKind> EveryPutForm => new(Enum.GetValues<ClockKind>());
+
     protected static TimeManager StartClocks(string name = "clocks") => new GameObject(name).AddComponent<TimeManager>();
 
     /// <summary>Runs whole half-second frames for <paramref name="seconds"/>.</summary>

@@ -6,14 +6,7 @@ namespace KestEngine.Tests.Framework.Times;
 public sealed class TimeManagerTests : ClockFixture
 {
     [Theory]
-    [InlineData(ClockKind.Level)]
-    [InlineData(ClockKind.LevelWithProgress)]
-    [InlineData(ClockKind.LevelAlterable)]
-    [InlineData(ClockKind.LevelAlterableWithProgress)]
-    [InlineData(ClockKind.Global)]
-    [InlineData(ClockKind.GlobalWithProgress)]
-    [InlineData(ClockKind.GlobalAlterable)]
-    [InlineData(ClockKind.GlobalAlterableWithProgress)]
+    [MemberData(nameof(EveryPutForm))]
     public void The_pause_stops_the_level_clock_while_the_global_clock_runs_through_it(ClockKind kind)
     {
         using var host = new HeadlessHost();

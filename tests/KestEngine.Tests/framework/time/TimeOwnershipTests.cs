@@ -6,14 +6,7 @@ namespace KestEngine.Tests.Framework.Times;
 public sealed class TimeOwnershipTests : ClockFixture
 {
     [Theory]
-    [InlineData(ClockKind.Level)]
-    [InlineData(ClockKind.LevelWithProgress)]
-    [InlineData(ClockKind.LevelAlterable)]
-    [InlineData(ClockKind.LevelAlterableWithProgress)]
-    [InlineData(ClockKind.Global)]
-    [InlineData(ClockKind.GlobalWithProgress)]
-    [InlineData(ClockKind.GlobalAlterable)]
-    [InlineData(ClockKind.GlobalAlterableWithProgress)]
+    [MemberData(nameof(EveryPutForm))]
     public void An_action_of_a_components_method_belongs_to_it_and_ends_silently_with_it(ClockKind kind)
     {
         using var host = new HeadlessHost();
