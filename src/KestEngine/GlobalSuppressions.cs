@@ -65,3 +65,8 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:ObjectTemplate.onMouseDown")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:ObjectTemplate.onMouseEnter")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:ObjectTemplate.onMouseExit")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Gameplay.CharacterSystem.Character.characterBase")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Gameplay.CharacterSystem.Character.currentAction")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.instance")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentMagic")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentInvokedMagics")]

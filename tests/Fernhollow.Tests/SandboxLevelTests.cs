@@ -158,16 +158,16 @@ public sealed class SandboxLevelTests : IDisposable
         Assert.Empty(host.LogCapture.Errors);
     }
 
-    /// <summary>The recharge look: its own child over the face, shown and played from the first frame while the object recharges.</summary>
-    private static (bool Shown, string? State, string? Frame) RechargeLook(ObjectControl control)
+    /// <summary>The recharge look: its own child over the face, the state it plays and the frame it shows.</summary>
+    private static (string State, string? Frame) RechargeLook(ObjectControl control)
     {
-        var animator = control.Template!.GetComponentsInChildren<Animator>(includeInactive: true).Single();
-        var shown = animator.GameObject.ActiveInHierarchy;
-        return (shown, shown ? animator.GetCurrentStateInfo().Name : null, animator.GetComponent<SpriteRenderer>()!.Sprite?.Name);
+        var animator = control.Template!.GetComponentsInChildren<Animator>().Single();
+        return (animator.GetCurrentStateInfo().Name, animator.GetComponent<SpriteRenderer>()!.Sprite?.Name);
     }
 
+    /// <summary>The stall recharges for 8 s: its one-second recharge clip is stretched over them.</summary>
     [Fact]
-    public void A_used_exchanger_plays_its_recharge_frames_over_its_face_and_hides_them_when_ready_again()
+    public void A_used_exchanger_plays_its_recharge_frames_over_its_face_stretched_over_the_recharge_and_shows_its_face_when_ready_again()
     {
         var stall = Object("exchange_market_stall");
         var face = stall.Template!.GetComponent<SpriteRenderer>()!;
@@ -181,10 +181,10 @@ public sealed class SandboxLevelTests : IDisposable
         host.RunSeconds(4.2f);
         var ready = RechargeLook(stall);
 
-        Assert.False(before.Shown);
-        Assert.Equal((true, "Recharge", "market_stall_recharge_0"), started);
-        Assert.Equal((true, "Recharge", "market_stall_recharge_4"), halfway);
-        Assert.False(ready.Shown);
+        Assert.Equal(("Idle", "market_stall_normal"), before);
+        Assert.Equal(("Recharge", "market_stall_recharge_0"), started);
+        Assert.Equal(("Recharge", "market_stall_recharge_4"), halfway);
+        Assert.Equal(("Idle", "market_stall_normal"), ready);
         Assert.Equal("market_stall_normal", face.Sprite!.Name);
         Assert.Empty(host.LogCapture.Errors);
     }
@@ -235,6 +235,48 @@ public sealed class SandboxLevelTests : IDisposable
         Assert.True(points.Max(p => p.Y) > hut.Y + 1f, "the route bows above the row of objects");
         Assert.True(bends > points.Length / 2, "a curve, not a few straight legs");
         Assert.True(line.Enabled && line.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_trees_sway_through_the_sway_shader_and_every_firefly_blinks()
+    {
+        var trees = SceneQueries.FindAll<SpriteSkew>().Select(s => s.GetComponent<SpriteRenderer>()!).ToList();
+        var fireflies = SceneQueries.FindAll<BlinkingAnimation>().Select(b => b.GetComponent<SpriteRenderer>()!).ToList();
+        var leans = new List<float>();
+        var blinked = new HashSet<SpriteRenderer>();
+        for (var i = 0; i < 40; i++)
+        {
+            host.RunSeconds(0.1f);
+            leans.Add(trees[0].Material!.GetFloat(SpriteSkew.Skew));
+            blinked.UnionWith(fireflies.Where(f => !f.Enabled));
+        }
+
+        Assert.Equal(2, trees.Count);
+        Assert.All(trees, t => Assert.Equal(("oak", Shaders.SpriteSway), (t.Sprite!.Name, t.Material!.Shader)));
+        Assert.True(leans.Max() - leans.Min() > 1f, "the trees lean to and fro");
+        Assert.InRange(fireflies.Count, 3, 10);
+        Assert.Equal(fireflies.Count, blinked.Count);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Clearing_the_boulder_removes_it_in_a_puff_where_it_stood()
+    {
+        var boulder = Object("obstacle_boulder");
+        var stood = boulder.Template!.Transform.Position;
+
+        host.ClickWorld(Middle(boulder));
+        host.RunSeconds(5.2f);
+        var puff = SceneQueries.FindByName("Disappeared Effect", includeInactive: false);
+        var smoke = puff?.GetComponentsInChildren<ParticleSystem>().Sum(p => p.ParticleCount);
+        host.RunSeconds(1f);
+
+        Assert.True(boulder.IsDestroyed);
+        Assert.Equal(stood, puff!.Transform.Position);
+        Assert.InRange(smoke!.Value, 10, 40);
+        Assert.Null(SceneQueries.FindByName("Disappeared Effect", includeInactive: false));
+        Assert.Equal("wood:1,planks:0,stone:1,food:1,grain:1,bread:0,gold:3", Stock);
+        Assert.Empty(host.LogCapture.Errors);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ namespace Engine2D;
 /// their defaults, triggers unset, the default state from its start.</item>
 /// <item>Each step of its clock, while it is enabled: with the clock's seconds times <see cref="Speed"/>
 /// (a stopped clock or a speed of 0 holds everything, transitions and events too), the first
-/// transition that holds is taken (any-state ones first); then the state's clip time moves by those
+/// transition that holds is taken (any-state ones first); a state with clips by direction turns to the
+/// one its direction parameters point to now; then the state's clip time moves by those
 /// seconds times the state's speed, firing the events reached; then the frame is shown and the
 /// state's behaviours updated.</item>
 /// <item>Disable: it leaves its clock, where it stands.</item>
@@ -84,7 +85,7 @@ public sealed class Animator : Component, IClockStepped
         SetUp();
         if (current < 0) return new AnimatorStateInfo(string.Empty, 0f, 0f, 0f, false);
         var state = controller!.Compiled[current];
-        return new AnimatorStateInfo(state.State.Name, playhead.NormalizedTime, (float)playhead.Length, StateSpeed(state), state.State.Clip?.IsLooping ?? false);
+        return new AnimatorStateInfo(state.State.Name, playhead.NormalizedTime, (float)playhead.Length, StateSpeed(state), playhead.Clip?.IsLooping ?? false);
     }
 
     /// <summary>Seconds of one pass of the first clip named <paramref name="clipName"/> in the controller; 0 when there is none.</summary>
@@ -154,6 +155,7 @@ public sealed class Animator : Component, IClockStepped
         if (current < 0 || DeltaTime == 0f) return;
         TakeTransition();
         var state = controller!.Compiled[current];
+        if (state.Directions is { } directions && ClipFacing(directions) is var facing && !ReferenceEquals(facing, playhead.Clip)) playhead.Switch(facing);
         playhead.Move(DeltaTime * (double)StateSpeed(state), calls);
         // An event may have taken the controller away.
         if (current < 0) return;
@@ -203,8 +205,9 @@ public sealed class Animator : Component, IClockStepped
             foreach (var behaviour in behaviours[current]) Tell(behaviour, static (b, a, s) => b.OnStateExit(a, s), leaving);
         }
         current = index;
-        var state = controller!.Compiled[index].State;
-        playhead.Start(state.Clip, normalizedTime * (state.Clip is { Length: > 0f } clip ? clip.Length : 1.0));
+        var compiled = controller!.Compiled[index];
+        var shown = compiled.Directions is { } directions ? ClipFacing(directions) : compiled.State.Clip;
+        playhead.Start(shown, normalizedTime * (shown is { Length: > 0f } clip ? clip.Length : 1.0));
         frames.Show(playhead.Frame);
         var entered = GetCurrentStateInfo();
         foreach (var behaviour in behaviours[index]) Tell(behaviour, static (b, a, s) => b.OnStateEnter(a, s), entered);
@@ -219,6 +222,9 @@ public sealed class Animator : Component, IClockStepped
         values.Reset(controller);
         behaviours = controller.Compiled.Select(s => s.State.Behaviours.Select(b => b.Copy()).ToArray()).ToArray();
     }
+
+    private AnimationClip ClipFacing(CompiledDirections directions) =>
+        directions.Nearest(new Vector2(values.GetFloat(directions.ParameterX), values.GetFloat(directions.ParameterY)));
 
     private float StateSpeed(CompiledState state) =>
         state.State.Speed * (state.SpeedParameter >= 0 ? values.GetFloat(state.SpeedParameter) : 1f);

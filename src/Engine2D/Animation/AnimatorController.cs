@@ -54,19 +54,17 @@ public sealed class AnimatorController
         }
 
         AnyState = Compile(anyStateTransitions, report);
-        Compiled = keptStates.Select(s => new CompiledState(s, SpeedParameterOf(s, report), Compile(s.Transitions, report))).ToArray();
-        foreach (var s in keptStates)
-        {
-            if (s.Clip is { } clip) clipsByName.TryAdd(clip.Name, clip);
-        }
-        Clips = keptStates.Select(s => s.Clip).OfType<AnimationClip>().Distinct().ToArray();
+        Compiled = keptStates.Select(s => new CompiledState(s, SpeedParameterOf(s, report), Compile(s.Transitions, report), DirectionsOf(s, report))).ToArray();
+        var clips = keptStates.SelectMany(s => s.Directions?.Clips.Select(d => d.Clip).Prepend(s.Clip) ?? [s.Clip]).OfType<AnimationClip>().Distinct().ToArray();
+        foreach (var clip in clips) clipsByName.TryAdd(clip.Name, clip);
+        Clips = clips;
     }
 
     public string Name { get; }
     public IReadOnlyList<AnimatorParameter> Parameters { get; }
     public IReadOnlyList<AnimatorState> States { get; }
 
-    /// <summary>Every clip its states play, each once, in state order.</summary>
+    /// <summary>Every clip its states play (directional ones after the state's own), each once, in state order.</summary>
     public IReadOnlyList<AnimationClip> Clips { get; }
 
     /// <summary>The index in <see cref="States"/> of the state an animator starts in.</summary>
@@ -94,6 +92,28 @@ public sealed class AnimatorController
         var index = ParameterIndex(name);
         if (index < 0) report($"the state \"{state.Name}\" takes its speed from \"{name}\", which is not one of the parameters", state);
         else if (Parameters[index].Type != AnimatorParameterType.Float) report($"the state \"{state.Name}\" takes its speed from \"{name}\", which is no float parameter", state);
+        else return index;
+        return -1;
+    }
+
+    private CompiledDirections? DirectionsOf(AnimatorState state, Action<string, object> report)
+    {
+        if (state.Directions is not { } directions) return null;
+        if (directions.Clips.Count == 0)
+        {
+            report($"the state \"{state.Name}\" lists no clip by direction", state);
+            return null;
+        }
+        var x = FloatParameter(state, directions.ParameterX, report);
+        var y = FloatParameter(state, directions.ParameterY, report);
+        return x >= 0 && y >= 0 ? new CompiledDirections(x, y, directions.Clips) : null;
+    }
+
+    private int FloatParameter(AnimatorState state, string name, Action<string, object> report)
+    {
+        var index = ParameterIndex(name);
+        if (index < 0) report($"the state \"{state.Name}\" faces by \"{name}\", which is not one of the parameters", state);
+        else if (Parameters[index].Type != AnimatorParameterType.Float) report($"the state \"{state.Name}\" faces by \"{name}\", which is no float parameter", state);
         else return index;
         return -1;
     }
@@ -137,7 +157,7 @@ public sealed class AnimatorController
 }
 
 /// <summary>A state with its names turned into indices.</summary>
-internal sealed record CompiledState(AnimatorState State, int SpeedParameter, CompiledTransition[] Transitions);
+internal sealed record CompiledState(AnimatorState State, int SpeedParameter, CompiledTransition[] Transitions, CompiledDirections? Directions);
 
 internal sealed record CompiledTransition(int Target, CompiledCondition[] Conditions, float? ExitTime);
 

@@ -34,6 +34,20 @@ internal static class AnimatorControllerFile
         public string? SpeedParameter { get; set; }
         public List<TransitionData?> Transitions { get; set; } = [];
         public List<StateBehaviour?> Behaviours { get; set; } = [];
+        public DirectionsData? Directions { get; set; }
+    }
+
+    private sealed class DirectionsData
+    {
+        public string? X { get; set; }
+        public string? Y { get; set; }
+        public List<DirectionClipData?> Clips { get; set; } = [];
+    }
+
+    private sealed class DirectionClipData
+    {
+        public Vector2 Direction { get; set; }
+        public AnimationClip? Clip { get; set; }
     }
 
     private sealed class TransitionData
@@ -80,6 +94,7 @@ internal static class AnimatorControllerFile
                 SpeedParameter = s.SpeedParameter,
                 Transitions = Transitions(s.Transitions, AnimationFile.Written(at, "transitions"), written, display, errors),
                 Behaviours = s.Behaviours.OfType<StateBehaviour>().ToArray(),
+                Directions = Directions(s.Directions, AnimationFile.Written(at, "directions"), display, errors),
             };
             states.Add(state);
             written[state] = AnimationFile.Written(at, "name");
@@ -116,6 +131,19 @@ internal static class AnimatorControllerFile
         }
         var value = p.Default switch { bool flag => flag ? 1f : 0f, long whole => whole, double number => (float)number, _ => 0f };
         return new AnimatorParameter(p.Name, p.Type, value);
+    }
+
+    /// <summary>The clips by direction; a clip that is missing was reported where it is named and is left out.</summary>
+    private static DirectionalClips? Directions(DirectionsData? d, JToken? at, string display, ContentErrors errors)
+    {
+        if (d is null) return null;
+        if (string.IsNullOrEmpty(d.X) || string.IsNullOrEmpty(d.Y))
+        {
+            errors.Add(display, at, "the directions name the float parameters \"x\" and \"y\" they face by");
+            return null;
+        }
+        var clips = d.Clips.Where(c => c?.Clip is not null).Select(c => new DirectionalClip(c!.Direction, c.Clip!)).ToArray();
+        return new DirectionalClips(d.X, d.Y, clips);
     }
 
     private static AnimatorTransition[] Transitions(List<TransitionData?> list, JToken? at, Dictionary<object, JToken?> written, string display, ContentErrors errors)

@@ -18,6 +18,9 @@ public sealed class AnimatorState
     /// <summary>What the state shows; none shows nothing new and counts time as a clip of one second.</summary>
     public AnimationClip? Clip { get; }
 
+    /// <summary>When set, the clip is picked by direction from these instead of <see cref="Clip"/>.</summary>
+    public DirectionalClips? Directions { get; init; }
+
     public float Speed { get; init; } = 1f;
 
     public string? SpeedParameter { get; init; }

@@ -37,6 +37,14 @@ internal sealed class ClipPlayhead
         Played = 0;
     }
 
+    /// <summary>Goes on with <paramref name="clip"/> from the same point of its pass, as a figure turning mid-step; the seconds played stay.</summary>
+    public void Switch(AnimationClip clip)
+    {
+        var passes = Position / Length;
+        Clip = clip;
+        Position = passes * Length;
+    }
+
     /// <summary>The frame shown at the current time; -1 with no clip or no frames.</summary>
     public int FrameIndex
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine2D;
+using FernhollowEngine.Common.Profile;
+using FernhollowEngine.Common.UserSettingsSystem;
 using static KestEngine.Tests.Services.EffectFixture;
 
 namespace KestEngine.Tests.Services;
@@ -60,6 +62,41 @@ public sealed class SpriteSkewTests
         SpriteSkew.CanSkiwUpdate = true;
         host.Step(1, 0.25f);
         Assert.NotEqual(held, sprite.Material.GetFloat(SpriteSkew.Skew));
+    }
+
+    /// <summary>The mode is read at creation and again whenever the user settings change.</summary>
+    [Fact]
+    public void In_low_quality_the_sprite_is_drawn_plainly_and_stands_still_and_sways_again_in_normal_quality()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("Main Camera") { Transform = { Position = new Vector3(0, 0, -10) } }.AddComponent<Camera>();
+        ProfileManager.CreateNewProfile("Tester");
+        var quality = ProfileManager.GetProfileData<QualityProfileData>();
+        quality.isLowQuality = true;
+        var go = new GameObject("Fern");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(new Texture2D(32, 32, "fern"));
+        With<SpriteSkew>(go);
+        (Material? Material, bool ThroughSway) Drawn()
+        {
+            host.Step(2, 0.25f);
+            return (sprite.Material, host.Backend.LastFrame.Any(c => c.Material?.Shader == Shaders.SpriteSway));
+        }
+
+        var low = Drawn();
+        quality.isLowQuality = false;
+        EM.Trigger(UserSettingsEventTypes.Changed);
+        var normal = Drawn();
+        var swayed = normal.Material!.GetFloat(SpriteSkew.Skew);
+        quality.isLowQuality = true;
+        EM.Trigger(UserSettingsEventTypes.Changed);
+        var lowAgain = Drawn();
+
+        Assert.Equal(((Material?)null, false), low);
+        Assert.Equal((Shaders.SpriteSway, true), (normal.Material.Shader, normal.ThroughSway));
+        Assert.NotEqual(0f, swayed);
+        Assert.Equal(((Material?)null, false), lowAgain);
+        Assert.Equal(swayed, normal.Material.GetFloat(SpriteSkew.Skew));
     }
 
     [Fact]

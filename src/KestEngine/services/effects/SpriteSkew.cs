@@ -1,8 +1,11 @@
 using Engine2D;
+using FernhollowEngine.Common.UserSettingsSystem;
 
 /// <summary>
 /// The wind sway of a plant: its sprite is drawn through the sway shader, on a material of its own,
-/// and leans with the sine of real time, every swaying plant in the same phase.
+/// and leans with the sine of real time, every swaying plant in the same phase. In the low quality
+/// mode the sprite is drawn plainly, with no shader, and stands still; the mode is read at creation
+/// and whenever the user settings change.
 /// </summary>
 public sealed class SpriteSkew : Component
 {
@@ -22,38 +25,55 @@ public sealed class SpriteSkew : Component
     /// <summary>Pixels at the bottom of the picture that stay rooted.</summary>
     [SerializeField] private float offsetYPosition = 2f;
 
+    private SpriteRenderer? sprite;
     private Material? material;
+    private bool isPlain;
 
-    /// <summary>Whether plants sway; off in low quality.</summary>
+    /// <summary>Whether swaying plants move; while off they hold their lean.</summary>
     public static bool CanSkiwUpdate
     {
         get => !swayOff.Value;
         set => swayOff.Value = !value;
     }
 
-    protected override void Awake() => SetupMaterial();
+    protected override void Awake()
+    {
+        SetupMaterial();
+        ApplyQuality();
+        EM.StartListening(UserSettingsEventTypes.Changed, ApplyQuality);
+    }
+
+    protected override void OnDestroy() => EM.StopListening(UserSettingsEventTypes.Changed, ApplyQuality);
 
     protected override void Update()
     {
-        if (material is null || !CanSkiwUpdate) return;
+        if (material is null || isPlain || !CanSkiwUpdate) return;
         material.SetFloat(Skew, MathF.Sin((float)Time.RealtimeSinceStartup) * skewAmount);
     }
 
     private void SetupMaterial()
     {
-        if (GetComponent<SpriteRenderer>() is not { Sprite: { } picture } sprite)
+        if (GetComponent<SpriteRenderer>() is not { Sprite: { } picture } renderer)
         {
             Log.Warning(NoSpriteWarning, this);
             return;
         }
+        sprite = renderer;
         // Its own copy: the values differ from plant to plant.
-        material = sprite.Material is { } shared ? new Material(shared) : new Material(Shaders.SpriteSway);
-        sprite.Material = material;
+        material = renderer.Material is { } shared ? new Material(shared) : new Material(Shaders.SpriteSway);
+        renderer.Material = material;
         var (width, height, rect) = ((float)picture.Texture.Width, (float)picture.Texture.Height, picture.Rect);
         material.SetFloat(SkewHeight, offsetYPosition / height);
         material.SetFloat(BoundsX, rect.XMin / width);
         material.SetFloat(BoundsY, rect.YMin / height);
         material.SetFloat(BoundsWidth, rect.Width / width);
         material.SetFloat(BoundsHeight, rect.Height / height);
+    }
+
+    private void ApplyQuality()
+    {
+        if (material is null || IsDead(sprite)) return;
+        isPlain = QualityMode.IsLow;
+        sprite!.Material = isPlain ? null : material;
     }
 }

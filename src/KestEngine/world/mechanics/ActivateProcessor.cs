@@ -17,12 +17,12 @@ public abstract class ActivateProcessor : ObjectBehaviour
     /// <summary>The first check of a click; false stops the click silently, the strategy having reported why.</summary>
     public abstract bool PreProcessActivation(InteractableMechanic mechanic);
 
-    /// <summary>Carries the use out: queues it for a worker, or starts it at once with <see cref="InteractableMechanic.OnStartUsing"/>.</summary>
+    /// <summary>Carries the approved and paid use out: queues it for a worker, or starts it at once with <see cref="InteractableMechanic.OnStartUsing"/>.</summary>
     public abstract void ProcessActivation(InteractableMechanic mechanic);
 
-    /// <summary>Called when the use ends; leads to <see cref="InteractableMechanic.OnUsingProcessDone"/>, at once or later.</summary>
+    /// <summary>Called when the use ends, with its <see cref="InteractableMechanic.CurrentUse"/> still set; leads to <see cref="InteractableMechanic.PayOut"/>, at once or later.</summary>
     public abstract void CompleteActivation(InteractableMechanic mechanic);
 
-    /// <summary>Withdraws a request that still waits; when one was withdrawn, calls <see cref="InteractableMechanic.OnActionCanceled"/>.</summary>
+    /// <summary>Withdraws a request that still waits; when one was withdrawn, calls <see cref="InteractableMechanic.WithdrawUse"/>.</summary>
     public abstract void CancelActivation(InteractableMechanic mechanic);
 }

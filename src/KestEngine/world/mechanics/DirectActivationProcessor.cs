@@ -1,8 +1,8 @@
 using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
 /// <summary>
-/// A strategy without workers: the use starts inside the approved click and pays out as soon as it
-/// ends. Nothing ever waits, so there is nothing to withdraw.
+/// A strategy without workers: the use starts as soon as the click is approved and paid, and pays
+/// out as soon as it ends. Nothing ever waits, so there is nothing to withdraw.
 /// </summary>
 public abstract class DirectActivationProcessor : ActivateProcessor
 {
@@ -14,7 +14,10 @@ public abstract class DirectActivationProcessor : ActivateProcessor
 
     public override void ProcessActivation(InteractableMechanic mechanic) => mechanic.OnStartUsing();
 
-    public override void CompleteActivation(InteractableMechanic mechanic) => mechanic.OnUsingProcessDone();
+    public override void CompleteActivation(InteractableMechanic mechanic)
+    {
+        if (mechanic.CurrentUse is { } use) mechanic.PayOut(use);
+    }
 
     public override void CancelActivation(InteractableMechanic mechanic)
     {

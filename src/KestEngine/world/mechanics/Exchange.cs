@@ -1,4 +1,5 @@
 using Engine2D;
+using FernhollowEngine.Animation;
 using FernhollowEngine.Common.Data;
 using FernhollowEngine.Common.Times;
 
@@ -11,8 +12,8 @@ using ResourceSystem = FernhollowEngine.Gameplay.ResourceSystem.ResourceSystem;
 /// stock, works for "Using Time" while the use is carried out, gives "Give Resources", and then
 /// recharges for "Recharge Time" (or, without a recharge, does its after-use action). The two
 /// resource sets are the object's own parameter values, so effects that change them in place change
-/// what later uses take and give; what one use gives is fixed when it starts, and a withdrawn
-/// request gets back exactly what it paid.
+/// what later uses take and give; what one use gives is fixed on its <see cref="UseRequest"/> when
+/// it starts, and a withdrawn request gets back exactly what it paid.
 /// </summary>
 public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTimeMultiplier
 {
@@ -21,6 +22,8 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     private const float BadHarvestTime = 10000f;
     private const float SelectionRefreshDelay = 0.05f;
 
+    [SerializeField] private bool stretchRechargeAnimation = true;
+    [SerializeField] private bool hasAnimationStateInterval;
     [SerializeField] private ActionType afterActivationAction = ActionType.Nothing;
     [SerializeField] private bool showSpecialTooltip;
 
@@ -28,10 +31,6 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     private readonly Action endUsing;
     private readonly Action processingDone;
     private readonly Action refreshSelection;
-
-    // Rewards of finished uses not paid yet, oldest first: with "Give On Base" a worker may still
-    // be walking home when the next use starts.
-    private readonly Queue<ObjectResources?> awaitingPayOut = new();
 
     private ObjectResources? takeResources;
     private ObjectResources? giveResources;
@@ -46,8 +45,6 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     private float rechargeTimeMultiplier = 1f;
     private bool isCooldown;
     private bool isBadHarvest;
-    private ObjectResources? _toSend;
-    private ObjectResources? paidResources;
 
     public Exchange()
     {
@@ -96,6 +93,8 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
         }
         if (rechargeTime == 0) return;
         isCooldown = true;
+        if (MechanicAnimators.HasUnsetRechargeSpeed(GameObject)) ResetAnimator();
+        MechanicAnimators.SetState(GameObject, AnimationStates.RECHARGE);
         PutRecharge(rechargeTime);
     }
 
@@ -108,6 +107,8 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
         DisableIndicator();
         if (rechargeTime == 0) return;
         isCooldown = true;
+        MechanicAnimators.PlayRechargeFromStart(GameObject);
+        MechanicAnimators.SetState(GameObject, AnimationStates.IDLE);
         PutRecharge(BadHarvestTime);
     }
 
@@ -120,6 +121,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
         CancelRecharge();
         if (rechargeTime == 0) return;
         isCooldown = true;
+        MechanicAnimators.SetState(GameObject, AnimationStates.RECHARGE);
         PutRecharge(rechargeTime);
     }
 
@@ -130,6 +132,13 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     /// <summary>Shows the object's not-ready marker, when it has one.</summary>
     [SceneCallable]
     public void DisableIndicator() => GetComponentInChildren<ExchangeIndicatorControl>()?.Disable();
+
+    /// <summary>Stretches the recharge clip of each animator below over the recharge time, starting the animator over.</summary>
+    [SceneCallable]
+    public void ResetAnimator()
+    {
+        if (stretchRechargeAnimation) MechanicAnimators.StretchRecharge(GameObject, objectControl.ObjectId, rechargeTime);
+    }
 
     [SceneCallable]
     public void RemoveObjectImmediately() => Destroy(GameObject);
@@ -143,27 +152,24 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     public override void OnStartUsing()
     {
         base.OnStartUsing();
-        _toSend = giveResources?.Copy();
+        var reward = giveResources?.Copy();
+        if (CurrentUse is { } use) use.Reward = reward;
         if (hoverProcessor is not null)
         {
-            if (FirstResourceId(_toSend) is { } flown) usingTime = Fly(flown) ? IPickUpFlight.FlightTime : 0f;
+            if (FirstResourceId(reward) is { } flown) usingTime = Fly(flown) ? IPickUpFlight.FlightTime : 0f;
             usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, endUsing);
             return;
         }
         usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
     }
 
-    /// <summary>Gives the reward of the oldest finished use not paid yet.</summary>
-    public override void OnUsingProcessDone()
-    {
-        if (awaitingPayOut.TryDequeue(out var given)) ResourceSystem.PutResources(given);
-    }
+    /// <summary>Gives the reward fixed when that use started.</summary>
+    protected override void OnUsingProcessDone(UseRequest use) => ResourceSystem.PutResources(use.Reward);
 
-    public override void OnActionCanceled()
+    protected override void OnActionCanceled(UseRequest use)
     {
-        base.OnActionCanceled();
-        ResourceSystem.RefundResources(paidResources);
-        paidResources = null;
+        base.OnActionCanceled(use);
+        ResourceSystem.RefundResources(use.Paid);
     }
 
     protected override void OnAwake()
@@ -179,12 +185,14 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     }
 
     /// <summary>
-    /// A pick-up's resource is announced with amount 0, so that its slot is in the resource bar
-    /// before anything is picked up. Done at start rather than creation, when the level's stock is
-    /// there whatever the order of the scene's objects.
+    /// The recharge clips are stretched once the animators below have started. A pick-up's
+    /// resource is announced with amount 0, so that its slot is in the resource bar before anything
+    /// is picked up. Done at start rather than creation, when the level's stock is there whatever
+    /// the order of the scene's objects.
     /// </summary>
     protected override void OnStart()
     {
+        ResetAnimator();
         if (hoverProcessor is not null && FirstResourceId(giveResources) is { } shown)
             ResourceSystem.PutResources(new ObjectResources { { shown, 0 } });
     }
@@ -192,14 +200,12 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     protected override void OnSelectionApproved() =>
         tooltipIndicator?.Show(Localization.Get(objectControl.ObjectId), null, takeResources, giveResources, isMissing: false);
 
-    /// <summary>Pays a copy of the cost, kept for this request, so a withdrawal gives back what was paid even after an effect changed the cost.</summary>
-    protected override void OnActionApproved()
+    /// <summary>Pays a copy of the cost, kept on the use, so a withdrawal gives back what was paid even after an effect changed the cost.</summary>
+    protected override void OnActionApproved(UseRequest use)
     {
-        if (isCooldown) return;
-        paidResources = null;
-        if (takeResources is null) return;
+        if (isCooldown || takeResources is null) return;
         var paid = takeResources.Copy();
-        if (ResourceSystem.GetResources(paid)) paidResources = paid;
+        if (ResourceSystem.GetResources(paid)) use.Paid = paid;
         else Log.Warning(PaymentFailedWarning + objectControl.ObjectId, this);
     }
 
@@ -212,13 +218,16 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     protected override void OnEndUsing()
     {
         usingAction = null;
-        paidResources = null;
-        var given = _toSend;
-        awaitingPayOut.Enqueue(given);
+        var given = CurrentUse?.Reward;
         base.OnEndUsing();
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
         if (rechargeTime != 0) StartProcessing();
-        else afterActivationAction.Apply(GameObject);
+        else
+        {
+            MechanicAnimators.SetState(GameObject, AnimationStates.IDLE);
+            if (hasAnimationStateInterval) GetComponentInChildren<ChangeAnimationStateByInterval>()?.Enable();
+            afterActivationAction.Apply(GameObject);
+        }
         TimeManager.PutTimeAction(SelectionRefreshDelay, refreshSelection);
         if (showSpecialTooltip && hoverProcessor is null && given is not null) PayOutPopups.Show(Transform.Position, given);
     }
@@ -229,6 +238,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
         if (rechargeAction is null) return;
         CancelRecharge();
         isCooldown = false;
+        MechanicAnimators.SetState(GameObject, AnimationStates.IDLE);
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
     }
 
@@ -258,6 +268,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
         rechargeAction = null;
         onProcessingDone?.Invoke();
         isCooldown = false;
+        MechanicAnimators.SetState(GameObject, AnimationStates.IDLE);
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
         TimeManager.PutTimeAction(SelectionRefreshDelay, refreshSelection);
         EM.Trigger(EventTypes.ExchangeProcessingDone, objectControl.ObjectId);

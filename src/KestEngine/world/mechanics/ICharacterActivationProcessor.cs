@@ -3,9 +3,9 @@
 /// check asks whether an allowed worker can reach the object; an approved click queues a request
 /// (the mechanic then waits in <c>WaitingQueue</c>); when a worker takes it, every clickable
 /// mechanic of the object goes to <c>WaitingUse</c>; on arrival it calls
-/// <c>OnStartUsing</c>; when the use ends it calls <c>OnUsingProcessDone</c> at once, or when the
+/// <c>OnStartUsing</c>; when the use ends it pays it out (<c>PayOut</c>) at once, or when the
 /// worker is back home if <see cref="IsFreeOnBase"/>; a cancel withdraws only a request no worker
-/// has taken yet, and only then calls <c>OnActionCanceled</c>.
+/// has taken yet, and only then calls <c>WithdrawUse</c>.
 /// </summary>
 public interface ICharacterActivationProcessor
 {

@@ -16,7 +16,8 @@ using ResourceEventTypes = FernhollowEngine.Gameplay.ResourceSystem.ResourceEven
 /// object's <see cref="ActivateProcessor"/>. A subclass says what it can do now (<see cref="CanUse"/>,
 /// ...), pays its cost in <see cref="OnActionApproved"/>, runs its timed use between
 /// <see cref="OnStartUsing"/> and <see cref="OnEndUsing"/>, and gives its reward in
-/// <see cref="OnUsingProcessDone"/>.
+/// <see cref="OnUsingProcessDone"/>. Each approved click is one <see cref="UseRequest"/>: paid
+/// before the strategy gets it, so the state only ever moves forward.
 /// <para>
 /// Only a switched-on mechanic hears the pointer: switching it off withdraws its pointer and stock
 /// subscriptions, and the pointer handlers ignore a call that still reaches a switched-off one.
@@ -45,6 +46,7 @@ public abstract class InteractableMechanic : ObjectMechanic
     private bool isStarted;
     private bool isSelected;
     private States state = States.Normal;
+    private UseRequest? currentUse;
 
     protected InteractableMechanic()
     {
@@ -67,7 +69,7 @@ public abstract class InteractableMechanic : ObjectMechanic
         /// <summary>Idle.</summary>
         Normal = 0,
 
-        /// <summary>Approved; the request waits for a worker (and, with a direct strategy, the use runs).</summary>
+        /// <summary>Approved and paid; the request waits for a worker.</summary>
         WaitingQueue = 1,
 
         /// <summary>A worker has taken the request and walks there.</summary>
@@ -87,6 +89,9 @@ public abstract class InteractableMechanic : ObjectMechanic
 
     public override bool IsBusy => state != States.Normal;
 
+    /// <summary>The use the last approved click asked for, until it ends or is withdrawn; none while idle.</summary>
+    public UseRequest? CurrentUse => currentUse;
+
     /// <summary>Whether the mechanic reacts to clicks and selection at all.</summary>
     public virtual bool CanSelect => true;
 
@@ -100,6 +105,9 @@ public abstract class InteractableMechanic : ObjectMechanic
 
     /// <summary>Whether the highlight may stay while the object is idle.</summary>
     public virtual bool CanActivation => true;
+
+    /// <summary>Whether a worker taking the object's request moves this mechanic to <see cref="States.WaitingUse"/>; the radial and demolition mechanics keep their own state.</summary>
+    public virtual bool EntersWaitingUseWhenTaken => true;
 
     /// <summary>True makes the highlight follow every change of the stock.</summary>
     public virtual bool UpdateSelectionByResources => false;
@@ -194,25 +202,42 @@ public abstract class InteractableMechanic : ObjectMechanic
         isSelected = false;
     }
 
-    /// <summary>The request was withdrawn: the mechanic is idle again. Subclasses give their cost back here.</summary>
-    public virtual void OnActionCanceled()
+    /// <summary>
+    /// The request was withdrawn: the mechanic is idle again. Subclasses give back what
+    /// <paramref name="use"/> paid, here.
+    /// </summary>
+    protected virtual void OnActionCanceled(UseRequest use)
     {
         HideSelection();
         tooltipIndicator?.Hide();
         state = States.Normal;
+        if (currentUse == use) currentUse = null;
+    }
+
+    /// <summary>The strategy withdraws the waiting use: it is closed and the mechanic gives back what it paid.</summary>
+    public void WithdrawUse(UseRequest use)
+    {
+        if (use.Cancel()) OnActionCanceled(use);
+    }
+
+    /// <summary>The strategy pays the use out, now or when its worker is back home; a use is paid once.</summary>
+    public void PayOut(UseRequest use)
+    {
+        if (use.Finish()) OnUsingProcessDone(use);
     }
 
     /// <summary>Called by the strategy when the use begins (a worker arrived, or at once).</summary>
     public virtual void OnStartUsing()
     {
         state = States.Use;
+        currentUse?.Start();
         onStartUsing?.Invoke();
         EM.Trigger(EventTypes.OnStartUsingSound, objectControl.ObjectId);
         EM.Trigger(InteractableMechanicEventTypes.StartUsing, objectControl);
     }
 
-    /// <summary>Called by the strategy when the use pays out; subclasses give their reward here.</summary>
-    public virtual void OnUsingProcessDone()
+    /// <summary>The use pays out; subclasses give its reward here.</summary>
+    protected virtual void OnUsingProcessDone(UseRequest use)
     {
     }
 
@@ -243,8 +268,8 @@ public abstract class InteractableMechanic : ObjectMechanic
 
     protected virtual void OnActionApprovedSound() => EM.Trigger(EventTypes.OnActionApprovedSound, objectControl.ObjectId);
 
-    /// <summary>Subclasses take their cost here; the request has been handed to the strategy already.</summary>
-    protected virtual void OnActionApproved()
+    /// <summary>Subclasses take their cost here and note it on <paramref name="use"/>; the use is handed to the strategy right after.</summary>
+    protected virtual void OnActionApproved(UseRequest use)
     {
     }
 
@@ -258,6 +283,7 @@ public abstract class InteractableMechanic : ObjectMechanic
     {
         activateProcessor?.CompleteActivation(this);
         state = States.Normal;
+        currentUse = null;
         EM.Trigger(EventTypes.StopSound, objectControl);
         onEndUsing?.Invoke();
         EM.Trigger(EventTypes.OnEndUsingSound, objectControl.ObjectId);
@@ -346,12 +372,15 @@ public abstract class InteractableMechanic : ObjectMechanic
             OnActionUnapproved();
             return;
         }
-        activateProcessor.ProcessActivation(this);
-        tooltipIndicator?.Hide();
+        // Paid and approved before it is handed over, so a direct use starts paid and the state only moves forward.
+        var use = new UseRequest(this);
+        currentUse = use;
         state = States.WaitingQueue;
-        OnActionApproved();
+        OnActionApproved(use);
         onActionApproved?.Invoke();
         OnActionApprovedSound();
+        activateProcessor.ProcessActivation(this);
+        tooltipIndicator?.Hide();
         HideSelection();
     }
 

@@ -76,7 +76,7 @@ public sealed class ExchangeTests : IDisposable
         level.Host.RunSeconds(10f);
         level.Click("sawmill");
 
-        Assert.Equal((States.WaitingQueue, "wood:1,planks:1"), (level.Exchange("sawmill").State, MechanicLevel.Stock));
+        Assert.Equal((States.Use, "wood:1,planks:1"), (level.Exchange("sawmill").State, MechanicLevel.Stock));
     }
 
     /// <summary>With "Give On Base" the reward waits until the worker is home; without it, it comes when the use ends.</summary>
@@ -165,7 +165,7 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal(((float?)null, true), (level.Probe<ProgressProbe>("sawmill").Fill, sawmill.CanUse));
         level.Click("sawmill");
 
-        Assert.Equal((States.WaitingQueue, "wood:1,planks:1"), (sawmill.State, MechanicLevel.Stock));
+        Assert.Equal((States.Use, "wood:1,planks:1"), (sawmill.State, MechanicLevel.Stock));
     }
 
     /// <summary>Effects can leave negative amounts in a cost or a reward: they neither add to nor drain the stock.</summary>

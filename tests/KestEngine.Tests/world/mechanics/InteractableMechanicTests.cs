@@ -7,6 +7,8 @@ namespace KestEngine.Tests.World.Mechanics;
 
 public sealed class InteractableMechanicTests : IDisposable
 {
+    private const string FlyingPickUp = """{ "$type": "KestEngine.Tests.World.Mechanics.FlightProbe", "flies": true }""";
+
     private readonly MechanicLevel level = new MechanicLevel().Rows(TestRows.Sawmill, TestRows.Stall, TestRows.Coin);
 
     public void Dispose() => level.Dispose();
@@ -29,13 +31,48 @@ public sealed class InteractableMechanicTests : IDisposable
     }
 
     [Fact]
-    public void The_cost_is_taken_after_the_request_is_queued()
+    public void The_cost_is_taken_before_the_request_is_handed_to_the_strategy_and_kept_on_the_use()
     {
         level.StartStock("wood:5").Exchanger("sawmill", "exchange_sawmill", MechanicLevel.Worker).Load();
 
         level.Click("sawmill");
 
-        Assert.Equal(("wood:5", "wood:3"), (level.Strategy("sawmill").StockWhenQueued, MechanicLevel.Stock));
+        var use = level.Exchange("sawmill").CurrentUse!;
+        Assert.Equal(("wood:3", "wood:3", "wood:2", UseState.Queued), (level.Strategy("sawmill").StockWhenQueued, MechanicLevel.Stock, MechanicLevel.Show(use.Paid!), use.State));
+    }
+
+    /// <summary>
+    /// A click while the use runs is a click on a busy object, whatever the strategy: it neither
+    /// withdraws nor queues anything, and the use goes on to its end with one pay-out.
+    /// </summary>
+    [Theory]
+    [InlineData(MechanicLevel.Player, "wood:3")]
+    [InlineData(MechanicLevel.Hover, "wood:3,planks:0")]
+    [InlineData(MechanicLevel.Worker, "wood:3")]
+    public void A_click_during_a_running_use_leaves_the_use_alone(string strategy, string stockDuring)
+    {
+        var flight = strategy == MechanicLevel.Hover ? FlyingPickUp : "";
+        level.StartStock("wood:5").Exchanger("sawmill", "exchange_sawmill", strategy, extra: flight).Load();
+        if (strategy == MechanicLevel.Hover) level.PointAt("sawmill");
+        else level.Click("sawmill");
+        if (strategy == MechanicLevel.Worker)
+        {
+            level.Strategy("sawmill").Take();
+            level.Strategy("sawmill").Arrive();
+        }
+        var use = level.Exchange("sawmill").CurrentUse!;
+
+        if (strategy == MechanicLevel.Hover)
+        {
+            level.PointAway();
+            level.PointAt("sawmill");
+        }
+        else level.Click("sawmill");
+        var during = (level.Exchange("sawmill").State, use.State, MechanicLevel.Stock);
+        level.Host.RunSeconds(4.5f);
+
+        Assert.Equal((States.Use, UseState.InUse, stockDuring), during);
+        Assert.Equal((UseState.Done, "wood:3,planks:1"), (use.State, MechanicLevel.Stock));
     }
 
     /// <summary>An effect may zero or raise the cost in place while the request waits; the refund is what was paid.</summary>
@@ -94,11 +131,11 @@ public sealed class InteractableMechanicTests : IDisposable
 
         Assert.Equal(
         [
-            "onStartUsing", "OnStartUsingSound", "StartUsing", "onActionApproved", "OnActionApprovedSound",
+            "onActionApproved", "OnActionApprovedSound", "onStartUsing", "OnStartUsingSound", "StartUsing",
             "Recieve", "StopSound", "onEndUsing", "OnEndUsingSound", "EndUsing", "onProcessingDone", "ExchangeProcessingDone",
         ], level.EventNames);
         var payloads = level.Events.Where(e => e.Name is "OnActionApprovedSound" or "StartUsing" or "StopSound" or "OnEndUsingSound" or "EndUsing" or "ExchangeProcessingDone").Select(e => e.Payload);
-        Assert.Equal([control, "exchange_sawmill", control, "exchange_sawmill", control, "exchange_sawmill"], payloads);
+        Assert.Equal(["exchange_sawmill", control, control, "exchange_sawmill", control, "exchange_sawmill"], payloads);
     }
 
     /// <summary>A switched-off mechanic hears no pointer, and switching it on again subscribes it once.</summary>
@@ -181,7 +218,7 @@ public sealed class InteractableMechanicTests : IDisposable
     }
 
     [Fact]
-    public void A_pick_up_starts_its_use_when_the_pointer_enters_and_reads_waiting_until_it_ends()
+    public void A_pick_up_starts_its_use_when_the_pointer_enters_and_reads_in_use_until_it_ends()
     {
         level.Exchanger("coin", "resource_coin", MechanicLevel.Hover, extra: """{ "$type": "KestEngine.Tests.World.Mechanics.FlightProbe", "flies": true }""").Load();
 
@@ -189,8 +226,8 @@ public sealed class InteractableMechanicTests : IDisposable
         var during = (level.Exchange("coin").State, level.EventNames.ToArray());
         level.Host.RunSeconds(1.1f);
 
-        Assert.Equal(States.WaitingQueue, during.State);
-        Assert.Equal(["onStartUsing", "OnStartUsingSound", "StartUsing", "onActionApproved", "OnActionApprovedSound"], during.Item2);
+        Assert.Equal(States.Use, during.State);
+        Assert.Equal(["onActionApproved", "OnActionApprovedSound", "onStartUsing", "OnStartUsingSound", "StartUsing"], during.Item2);
         Assert.Equal((States.Normal, "gold:1"), (level.Exchange("coin").State, MechanicLevel.Stock));
     }
 

@@ -73,9 +73,9 @@ internal sealed class MechanicLevel : IDisposable
     /// and tooltip on a child and its progress bar on another; <paramref name="exchange"/> adds fields
     /// to the exchange and <paramref name="extra"/> components to the object, both as JSON members.
     /// </summary>
-    public MechanicLevel Exchanger(string name, string objectId, string strategy, string exchange = "", string extra = "", string? parent = null)
+    public MechanicLevel Exchanger(string name, string objectId, string strategy, string exchange = "", string extra = "", string? parent = null, float? at = null)
     {
-        var x = -6 + 3 * positions.Count;
+        var x = at ?? -6 + 3 * positions.Count;
         positions[name] = new Vector2(x, 0);
         var mechanic = exchange.Length == 0 ? "" : ", " + exchange;
         var more = extra.Length == 0 ? "" : ", " + extra;

@@ -63,7 +63,7 @@ public sealed class WorkerProbe : ActivateProcessor, ICharacterActivationProcess
 {
     public bool blocked;
 
-    private readonly Queue<InteractableMechanic> walkingHome = new();
+    private readonly Queue<(InteractableMechanic Mechanic, UseRequest Use)> walkingHome = new();
     private List<string>? workers;
     private bool freeOnBase;
     private InteractableMechanic? waiting;
@@ -101,8 +101,13 @@ public sealed class WorkerProbe : ActivateProcessor, ICharacterActivationProcess
 
     public override void CompleteActivation(InteractableMechanic mechanic)
     {
-        if (freeOnBase) walkingHome.Enqueue(mechanic);
-        else mechanic.OnUsingProcessDone();
+        var use = mechanic.CurrentUse!;
+        if (freeOnBase)
+        {
+            use.Return();
+            walkingHome.Enqueue((mechanic, use));
+        }
+        else mechanic.PayOut(use);
     }
 
     public override void CancelActivation(InteractableMechanic mechanic)
@@ -110,7 +115,7 @@ public sealed class WorkerProbe : ActivateProcessor, ICharacterActivationProcess
         if (waiting != mechanic) return;
         waiting = null;
         Cancels++;
-        mechanic.OnActionCanceled();
+        mechanic.WithdrawUse(mechanic.CurrentUse!);
     }
 
     /// <summary>A worker takes the waiting request: it can no longer be withdrawn.</summary>
@@ -128,7 +133,11 @@ public sealed class WorkerProbe : ActivateProcessor, ICharacterActivationProcess
         mechanic.OnStartUsing();
     }
 
-    public void ReachHome() => walkingHome.Dequeue().OnUsingProcessDone();
+    public void ReachHome()
+    {
+        var (mechanic, use) = walkingHome.Dequeue();
+        mechanic.PayOut(use);
+    }
 
     protected override void OnAwake()
     {

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine2D;
+
+namespace FernhollowEngine.PathFind;
+
+/// <summary>
+/// A* over the waypoint graph. The open list is a binary heap ordered by F and then by the order
+/// nodes joined it, so it picks the same node as a scan for the first smallest F would. A node's
+/// search state counts only when its stamp is this search's, so nothing is cleared up front. One per
+/// run; searches run one at a time on the main thread, and after the first few allocate nothing.
+/// </summary>
+internal sealed class WaypointSearch
+{
+    public const float Unreachable = 1000000f;
+    public const float BlockedCost = 10000f;
+    public const float TeleportCost = 0.01f;
+
+    private readonly List<Waypoint> singleTarget = new(1);
+    private readonly List<Waypoint> chain = new(Common.AStar.BUFFER_NODE_PATH);
+    private Waypoint[] heap = new Waypoint[64];
+    private int count;
+    private int stamp;
+    private int joinOrder;
+
+    /// <summary>The reached target, or none; <paramref name="cost"/> is its F, or <see cref="Unreachable"/>.</summary>
+    public Waypoint? Run(Waypoint from, Waypoint target, Vector2 targetPosition, out float cost)
+    {
+        singleTarget.Clear();
+        singleTarget.Add(target);
+        return Run(from, singleTarget, targetPosition, out cost);
+    }
+
+    /// <inheritdoc cref="Run(Waypoint, Waypoint, Vector2, out float)"/>
+    public Waypoint? Run(Waypoint from, IReadOnlyList<Waypoint> targets, Vector2 targetPosition, out float cost)
+    {
+        NextStamp();
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (targets[i] is { } t) t.targetStamp = stamp;
+        }
+        count = 0;
+        joinOrder = 0;
+        Open(from, null, Vector2.Distance(from.Position, targetPosition), 0f);
+        while (count > 0)
+        {
+            var current = heap[0];
+            if (current.targetStamp == stamp)
+            {
+                ReleaseOpen();
+                cost = current.F < Unreachable ? current.F : Unreachable;
+                return current.F < Unreachable ? current : null;
+            }
+            RemoveTop();
+            current.IsOpen = false;
+            current.IsClosed = true;
+            var neighbors = current.Neighbors;
+            for (var i = 0; i < neighbors.Count; i++) Relax(current, neighbors[i], targetPosition);
+            if (current is WaypointConnector connector)
+            {
+                var group = WaypointMap.ConnectorsWithId(connector.ConnectorId);
+                for (var i = 0; i < group.Count; i++)
+                {
+                    if (group[i] != connector) Relax(current, group[i], targetPosition);
+                }
+            }
+        }
+        cost = Unreachable;
+        return null;
+    }
+
+    /// <summary>The route that ends at <paramref name="reached"/>, start first, into <paramref name="into"/> (cleared first).</summary>
+    public void FillPath(Waypoint reached, List<Waypoint> into)
+    {
+        into.Clear();
+        for (var n = reached; n is not null; n = n.FromNode) into.Add(n);
+        into.Reverse();
+    }
+
+    /// <summary>The route that ends at <paramref name="reached"/> as a new array, start first.</summary>
+    public Waypoint[] PathArray(Waypoint reached)
+    {
+        FillPath(reached, chain);
+        return chain.ToArray();
+    }
+
+    /// <summary>So the heap holds no waypoint of a scene that has gone.</summary>
+    private void ReleaseOpen()
+    {
+        Array.Clear(heap, 0, count);
+        count = 0;
+    }
+
+    private void Relax(Waypoint current, Waypoint? neighbor, Vector2 targetPosition)
+    {
+        if (neighbor is null || neighbor.IsDestroyed)
+        {
+            Log.Warning(string.Format("У wp: {0} нет соседа!!!!", current.Name), current);
+            return;
+        }
+        var known = neighbor.searchStamp == stamp;
+        if (known && neighbor.IsClosed) return;
+        var g = current.isConnector && neighbor.isConnector
+            ? current.G + TeleportCost
+            : current.G + Vector2.Distance(current.Position, neighbor.Position) + (neighbor.IsBlocked ? BlockedCost : 0f);
+        if (!known || !neighbor.IsOpen)
+        {
+            Open(neighbor, current, Vector2.Distance(neighbor.Position, targetPosition), g);
+        }
+        else if (g < neighbor.G && neighbor.G > 0f)
+        {
+            // Its estimate is the same whichever way it is reached; only the cost and the way change.
+            neighbor.FromNode = current;
+            neighbor.G = g;
+            SiftUp(neighbor.heapIndex);
+        }
+    }
+
+    private void Open(Waypoint node, Waypoint? from, float h, float g)
+    {
+        node.searchStamp = stamp;
+        node.IsClosed = false;
+        node.IsOpen = true;
+        node.FromNode = from;
+        node.H = h;
+        node.G = g;
+        node.openOrder = joinOrder++;
+        if (count == heap.Length) Array.Resize(ref heap, heap.Length * 2);
+        heap[count] = node;
+        node.heapIndex = count;
+        SiftUp(count++);
+    }
+
+    private void NextStamp()
+    {
+        if (stamp < int.MaxValue - 1)
+        {
+            stamp++;
+            return;
+        }
+        // Stamps wrapped: forget every old one so none can pass for the new search's.
+        foreach (var waypoint in WaypointMap.AllWaypoints) waypoint.ClearWeights();
+        stamp = 1;
+    }
+
+    private void RemoveTop()
+    {
+        var last = heap[--count];
+        heap[count] = null!;
+        if (count == 0) return;
+        heap[0] = last;
+        last.heapIndex = 0;
+        SiftDown(0);
+    }
+
+    private static bool Before(Waypoint a, Waypoint b)
+    {
+        var fa = a.F;
+        var fb = b.F;
+        return fa < fb || (fa == fb && a.openOrder < b.openOrder);
+    }
+
+    private void SiftUp(int index)
+    {
+        var node = heap[index];
+        while (index > 0)
+        {
+            var parentIndex = (index - 1) >> 1;
+            var parent = heap[parentIndex];
+            if (!Before(node, parent)) break;
+            heap[index] = parent;
+            parent.heapIndex = index;
+            index = parentIndex;
+        }
+        heap[index] = node;
+        node.heapIndex = index;
+    }
+
+    private void SiftDown(int index)
+    {
+        var node = heap[index];
+        while (true)
+        {
+            var child = 2 * index + 1;
+            if (child >= count) break;
+            if (child + 1 < count && Before(heap[child + 1], heap[child])) child++;
+            if (!Before(heap[child], node)) break;
+            heap[index] = heap[child];
+            heap[index].heapIndex = index;
+            index = child;
+        }
+        heap[index] = node;
+        node.heapIndex = index;
+    }
+}
