@@ -41,7 +41,8 @@ public sealed class SandboxLevelTests : IDisposable
 
     private static string Stock => Show(ResourceSystem.Resources);
 
-    private static ObjectControl Object(string objectId) => SceneQueries.FindAll<ObjectControl>().Single(o => o.ObjectId == objectId);
+    /// <summary>The first object of that id placed in the level (the worker hut and the porters' lodge share one).</summary>
+    private static ObjectControl Object(string objectId) => SceneQueries.FindAll<ObjectControl>().First(o => o.ObjectId == objectId);
 
     private static UIResourceItemBarView Slot(string resourceId) =>
         SceneQueries.FindAll<UIResourceItemBarView>().Single(s => s.ResourceName == resourceId && s.GameObject.ActiveSelf);
@@ -66,19 +67,21 @@ public sealed class SandboxLevelTests : IDisposable
         host.RunSeconds(0.1f);
     }
 
-    [Fact]
-    public void Pointing_at_an_object_worked_by_one_worker_kind_shows_its_cursor_and_leaving_restores_the_default()
+    [Theory]
+    [InlineData("exchange_sawmill", "villager")]
+    [InlineData("resource_fallen_tree", "porter")]
+    [InlineData("resource_berry_bush", null)]
+    public void Pointing_at_an_object_worked_by_one_worker_kind_shows_its_cursor_and_leaving_restores_the_default(string objectId, string? kind)
     {
-        var bush = Object("resource_berry_bush");
         Assert.Same(ImageBuffer.GetTexture(CursorManager.DefaultCursorId), Cursor.Texture);
 
-        PointAt(bush);
+        PointAt(Object(objectId));
         var over = Cursor.Texture;
         host.PointerMove(new Vector2(5, 5));
         host.RunSeconds(0.1f);
 
         Assert.NotNull(over);
-        Assert.Same(ImageBuffer.GetTexture(CursorManager.CursorGroup + "villager"), over);
+        Assert.Same(ImageBuffer.GetTexture(kind is null ? CursorManager.DefaultCursorId : CursorManager.CursorGroup + kind), over);
         Assert.Same(ImageBuffer.GetTexture(CursorManager.DefaultCursorId), Cursor.Texture);
     }
 
@@ -89,7 +92,11 @@ public sealed class SandboxLevelTests : IDisposable
         var normal = SceneQueries.FindAll<UIResourcesView>().Single(b => !b.IsSpecialResources).Slots.Where(s => s.GameObject.ActiveSelf).Select(s => s.ResourceName);
         var special = SceneQueries.FindAll<UIResourcesView>().Single(b => b.IsSpecialResources).Slots.Where(s => s.GameObject.ActiveSelf).Select(s => s.ResourceName);
 
-        Assert.Equal(["resource_berry_bush", "resource_fallen_tree", "exchange_sawmill", "exchange_market_stall", "factory_bakery", "base_worker_hut", "obstacle_boulder"], objects);
+        Assert.Equal(
+        [
+            "resource_berry_bush", "resource_fallen_tree", "exchange_sawmill", "exchange_market_stall", "factory_bakery", "base_worker_hut",
+            "obstacle_boulder", "base_worker_hut", "resource_stone_pile",
+        ], objects);
         Assert.All(SceneQueries.FindAll<ObjectControl>(), o => Assert.NotNull(o.Template!.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.Equal(["wood", "planks", "stone", "food", "grain", "bread"], normal);
         Assert.Equal(["gold"], special);
@@ -138,6 +145,7 @@ public sealed class SandboxLevelTests : IDisposable
 
         host.ClickWorld(Middle(stall));
         var paid = Stock;
+        host.RunUntil("a worker to reach the stall", () => exchange.State == InteractableMechanic.States.Use, maxSeconds: 5);
         host.RunSeconds(1.5f);
         var halfway = (exchange.IsBusy, bar.GameObject.ActiveSelf, bar.Value);
         host.RunSeconds(1.6f);
@@ -147,11 +155,11 @@ public sealed class SandboxLevelTests : IDisposable
         var grainShown = Slot("grain").GetComponentsInChildren<Label>()[0].Text;
         host.RunSeconds(7.3f);
 
-        Assert.Equal("wood:1,planks:0,stone:0,food:2,grain:1,bread:0,gold:1", paid);
+        Assert.Equal("wood:3,planks:0,stone:0,food:2,grain:1,bread:0,gold:1", paid);
         Assert.True(halfway.IsBusy && halfway.ActiveSelf);
         Assert.InRange(halfway.Value, 0.4f, 0.6f);
         Assert.Equal(["+3"], popups);
-        Assert.Equal(("wood:1,planks:0,stone:0,food:2,grain:4,bread:0,gold:1", InteractableMechanic.States.Normal, 0, true), afterUse);
+        Assert.Equal(("wood:3,planks:0,stone:0,food:2,grain:4,bread:0,gold:1", InteractableMechanic.States.Normal, 0, true), afterUse);
         Assert.Equal("4", grainShown);
         Assert.Equal(["exchange_market_stall"], recharged);
         Assert.False(bar.GameObject.ActiveSelf);
@@ -174,6 +182,7 @@ public sealed class SandboxLevelTests : IDisposable
         var before = RechargeLook(stall);
 
         host.ClickWorld(Middle(stall));
+        host.RunUntil("a worker to reach the stall", () => stall.GetComponent<Exchange>()!.State == InteractableMechanic.States.Use, maxSeconds: 5);
         host.RunSeconds(3.2f);
         var started = RechargeLook(stall);
         host.RunSeconds(4f);
@@ -192,7 +201,7 @@ public sealed class SandboxLevelTests : IDisposable
     [Fact]
     public void Every_recharging_object_of_the_level_has_a_recharge_animation_of_its_own_and_the_others_none()
     {
-        var looks = SceneQueries.FindAll<ObjectControl>().ToDictionary(
+        var looks = SceneQueries.FindAll<ObjectControl>().DistinctBy(o => o.ObjectId).ToDictionary(
             o => o.ObjectId,
             o => o.Template!.GetComponentsInChildren<Animator>(includeInactive: true).SingleOrDefault()?.Controller?.Name);
 
@@ -200,6 +209,7 @@ public sealed class SandboxLevelTests : IDisposable
         {
             ["resource_berry_bush"] = "berry_bush", ["resource_fallen_tree"] = "fallen_tree", ["exchange_sawmill"] = "sawmill",
             ["exchange_market_stall"] = "market_stall", ["factory_bakery"] = "bakery", ["base_worker_hut"] = null, ["obstacle_boulder"] = null,
+            ["resource_stone_pile"] = "stone_pile",
         }, looks);
     }
 
@@ -266,7 +276,8 @@ public sealed class SandboxLevelTests : IDisposable
         var stood = boulder.Template!.Transform.Position;
 
         host.ClickWorld(Middle(boulder));
-        host.RunSeconds(5.2f);
+        host.RunUntil("a worker to clear the boulder", () => boulder.IsDestroyed, maxSeconds: 8);
+        host.RunSeconds(0.2f);
         var puff = SceneQueries.FindByName("Disappeared Effect", includeInactive: false);
         var smoke = puff?.GetComponentsInChildren<ParticleSystem>().Sum(p => p.ParticleCount);
         host.RunSeconds(1f);
@@ -275,23 +286,23 @@ public sealed class SandboxLevelTests : IDisposable
         Assert.Equal(stood, puff!.Transform.Position);
         Assert.InRange(smoke!.Value, 10, 40);
         Assert.Null(SceneQueries.FindByName("Disappeared Effect", includeInactive: false));
-        Assert.Equal("wood:1,planks:0,stone:1,food:1,grain:1,bread:0,gold:3", Stock);
+        Assert.Equal("wood:3,planks:0,stone:1,food:1,grain:1,bread:0,gold:3", Stock);
         Assert.Empty(host.LogCapture.Errors);
     }
 
     [Fact]
     public void Clicking_an_exchanger_that_is_too_dear_takes_nothing_and_blinks_what_is_missing_in_the_bar()
     {
-        var sawmill = Object("exchange_sawmill");
-        PointAt(sawmill);
+        var bakery = Object("factory_bakery");
+        PointAt(bakery);
 
-        host.ClickWorld(Middle(sawmill));
+        host.ClickWorld(Middle(bakery));
         host.RunSeconds(0.3f);
 
-        Assert.Equal(["wood:1"], missing);
-        Assert.Equal("wood:1,planks:0,stone:0,food:3,grain:1,bread:0,gold:3", Stock);
-        Assert.Equal(InteractableMechanic.States.Normal, sawmill.GetComponent<Exchange>()!.State);
-        Assert.NotEqual(Color.White, Slot("wood").GetColor());
+        Assert.Equal(["grain:1"], missing);
+        Assert.Equal("wood:3,planks:0,stone:0,food:3,grain:1,bread:0,gold:3", Stock);
+        Assert.Equal(InteractableMechanic.States.Normal, bakery.GetComponent<Exchange>()!.State);
+        Assert.NotEqual(Color.White, Slot("grain").GetColor());
         Assert.Equal(Color.White, Slot("food").GetColor());
         Assert.Equal(Localization.Get(TooltipInfo.NeedMoreKey), TooltipInfo.GetTooltipText());
         Assert.Empty(host.LogCapture.Errors);

@@ -13,7 +13,8 @@ public static class Cursors
         new("cursors/default", () => WithArrow(1, null), hotspotTopLeft),
         new("cursors/hand", Hand, hotspotTopLeft),
         new("cursors/hourglass", () => WithArrow(0.8f, Hourglass), hotspotTopLeft),
-        new("cursors/villager", () => WithArrow(0.8f, VillagerBadge), hotspotTopLeft),
+        new("cursors/villager", () => WithArrow(0.8f, c => WorkerBadge(c, Palette.LeafLight, Palette.LeafDark, "#d87a52", "#a5502f")), hotspotTopLeft),
+        new("cursors/porter", () => WithArrow(0.8f, c => WorkerBadge(c, Rgba.Hex("#8fb8e0"), Rgba.Hex("#4a73a3"), "#5a7fb8", "#34507d")), hotspotTopLeft),
     ];
 
     private static Canvas WithArrow(float scale, Action<Canvas>? badge)
@@ -39,18 +40,18 @@ public static class Cursors
             Brush.Body(c, new RoundRect(27, y, 18, 4, 2), Palette.WoodLight, Palette.WoodDark, outline: 1.2f, highlight: 0.2f);
     }
 
-    /// <summary>The worker's face in a small round badge: sending a villager.</summary>
-    private static void VillagerBadge(Canvas c)
+    /// <summary>A worker's face in a small round badge, in the colours of its kind: sending that worker.</summary>
+    private static void WorkerBadge(Canvas c, Rgba badgeTop, Rgba badgeBottom, string capTop, string capBottom)
     {
         var badge = new Circle(34, 33, 11.5f);
         Brush.Shadow(c, badge, dx: 1, dy: 2, blur: 1.5f, opacity: 0.35f);
-        Brush.Body(c, badge, Palette.LeafLight, Palette.LeafDark, outline: 2, highlight: 0.3f);
+        Brush.Body(c, badge, badgeTop, badgeBottom, outline: 2, highlight: 0.3f);
         var face = new Circle(34, 35, 7);
         Brush.Body(c, face, Palette.Skin.Lighter(0.1f), Palette.Skin.Darker(0.1f), outline: 1.5f, highlight: 0.2f);
         c.Fill(new Circle(31.5f, 35.5f, 1.1f), Palette.Ink);
         c.Fill(new Circle(36.5f, 35.5f, 1.1f), Palette.Ink);
         var cap = new Circle(34, 33.5f, 7.5f).Within(new RoundRect(25, 24, 18, 7.5f, 0));
-        Brush.Body(c, cap, Rgba.Hex("#d87a52"), Rgba.Hex("#a5502f"), outline: 1.5f, highlight: 0.3f);
+        Brush.Body(c, cap, Rgba.Hex(capTop), Rgba.Hex(capBottom), outline: 1.5f, highlight: 0.3f);
     }
 
     /// <summary>A gloved hand pointing up and to the left, its fingertip on the hotspot.</summary>

@@ -288,7 +288,11 @@ internal sealed class SceneInstantiator
         var text = (string)o["$ref"]!;
         var hash = text.IndexOf('#');
         var objectPath = hash < 0 ? text : text[..hash];
-        if (!objects.TryGetValue(scope + objectPath, out var go))
+        // An instance's own objects first, then those of the file around it: a level's override
+        // can point a prefab's field at the level's own objects.
+        GameObject? go;
+        while (!objects.TryGetValue(scope + objectPath, out go) && scope.Length > 0) scope = OuterScope(scope);
+        if (go is null)
         {
             errors.Add(file, token, $"dangling reference: no object \"{objectPath}\"");
             return (null, null, text);
@@ -297,6 +301,13 @@ internal sealed class SceneInstantiator
         if (components.TryGetValue(scope + text, out var c)) return (go, c, text);
         errors.Add(file, token, $"dangling reference: no component \"{text[(hash + 1)..]}\" on \"{objectPath}\"");
         return (null, null, text);
+    }
+
+    /// <summary>"a/b/" gives "a/"; "a/" gives "".</summary>
+    private static string OuterScope(string scope)
+    {
+        var cut = scope.LastIndexOf('/', scope.Length - 2);
+        return cut < 0 ? string.Empty : scope[..(cut + 1)];
     }
 
     private SceneEvent? ResolveEvent(JToken value, Pending p)

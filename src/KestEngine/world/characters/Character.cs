@@ -27,7 +27,8 @@ public sealed class Character : ObjectBehaviour, IObject
     private const string FireObjectMark = "quest_fire";
     private const string SpawnError = "Не удалось заспавнить персонажа {0} на базе! {1}";
 
-    private static readonly Vector2 cameraDirection = new(0f, 1f);
+    // The facings follow the screen (up is away from the player), so facing the player is down.
+    private static readonly Vector2 cameraDirection = new(0f, -1f);
     private static readonly string[] stateNames = Enum.GetNames<AnimationStates>();
 
     /// <summary>The kind of worker, matched against a home's kind and an object's "Workers".</summary>
@@ -163,7 +164,13 @@ public sealed class Character : ObjectBehaviour, IObject
 
     public void GoToBase(bool freeOnBase, Action? completeAction, bool standardRun)
     {
-        if (characterBase is not { } target || agent is null) return;
+        if (characterBase is not { } target || agent is null)
+        {
+            // With nowhere to go, the pay-out still runs and the worker waits, free, for a home.
+            isFree = true;
+            completeAction?.Invoke();
+            return;
+        }
         var walk = !freeOnBase && !standardRun && canWalk && !forceWalkByBonusDeactivation;
         var approaches = target.GetComponentInParent<PathApproaches>(includeInactive: true);
         SetState(freeOnBase && !standardRun ? AnimationStates.CARRY_RUN

@@ -167,12 +167,12 @@ public sealed class WayAgent : UpdateBehaviour
         {
             if (isMoveBackward) next.OnEnterBackward(this);
             else next.OnEnter(this);
-            onWaypointChanged?.Invoke(from.Position, next.Position);
         }
         catch (Exception e)
         {
-            Log.Error("WayAgent: обработчик смены вейпойнта упал: " + e, this);
+            Log.Error("WayAgent: обработчик входа на вейпойнт упал: " + e, next);
         }
+        RaiseWaypointChanged(from.Position, next.Position);
     }
 
     private void Arrive()
@@ -183,9 +183,9 @@ public sealed class WayAgent : UpdateBehaviour
         positionIndex = 0;
         var serial = moveSerial;
         var callback = onCompletePath;
+        RaiseWaypointChanged(lastPosition, targetPos);
         try
         {
-            onWaypointChanged?.Invoke(lastPosition, targetPos);
             callback?.Invoke();
         }
         catch (Exception e)
@@ -193,6 +193,19 @@ public sealed class WayAgent : UpdateBehaviour
             Log.Error("WayAgent: обработчик прибытия упал: " + e, this);
         }
         if (serial == moveSerial) onCompletePath = null;
+    }
+
+    /// <summary>A failing listener (the worker's facing, say) is logged; the walk goes on.</summary>
+    private void RaiseWaypointChanged(Vector2 from, Vector2 to)
+    {
+        try
+        {
+            onWaypointChanged?.Invoke(from, to);
+        }
+        catch (Exception e)
+        {
+            Log.Error("WayAgent: обработчик смены вейпойнта упал: " + e, this);
+        }
     }
 
     private void EaseScale(float deltaTime)

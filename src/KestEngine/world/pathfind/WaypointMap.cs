@@ -10,12 +10,6 @@ namespace FernhollowEngine.PathFind;
 /// </summary>
 public static class WaypointMap
 {
-    /// <summary>Name prefix of waypoints made by the authoring tools.</summary>
-    public const string WaypointPrefix = "waypoint";
-
-    /// <summary>Size of a waypoint's marker in the authoring tools.</summary>
-    public const float GizmosSize = 0.2f;
-
     private static readonly WorldState<Registry> registry = new();
 
     public static IReadOnlyList<Waypoint> AllWaypoints => Current.All;
@@ -39,17 +33,17 @@ public static class WaypointMap
     /// <summary>The nearest live waypoint, the first of equals; none when there are none.</summary>
     internal static Waypoint? Nearest(Vector2 target)
     {
-        var all = Current.All;
+        var r = Current;
+        var positions = r.Positions;
         Waypoint? best = null;
         var bestDistance = float.MaxValue;
-        for (var i = 0; i < all.Count; i++)
+        for (var i = 0; i < r.All.Count; i++)
         {
-            var waypoint = all[i];
-            if (waypoint.IsDestroyed) continue;
-            var d = Vector2.DistanceSquared(waypoint.Position, target);
-            if (best is null || d < bestDistance)
+            var d = Vector2.DistanceSquared(positions[i], target);
+            // Only a waypoint that would win needs the destroyed check.
+            if ((best is null || d < bestDistance) && !r.All[i].IsDestroyed)
             {
-                best = waypoint;
+                best = r.All[i];
                 bestDistance = d;
             }
         }
@@ -68,6 +62,9 @@ public static class WaypointMap
         public List<WaypointConnector> Connectors { get; } = new();
         public Dictionary<int, List<WaypointConnector>> Groups { get; } = new();
 
+        /// <summary>The positions of <see cref="All"/>, in its order, for the nearest-waypoint scan.</summary>
+        public Vector2[] Positions { get; private set; } = [];
+
         public void Refresh()
         {
             Changed = false;
@@ -83,6 +80,8 @@ public static class WaypointMap
                 if (!Groups.TryGetValue(connector.ConnectorId, out var group)) Groups.Add(connector.ConnectorId, group = new List<WaypointConnector>());
                 group.Add(connector);
             }
+            if (Positions.Length < All.Count) Positions = new Vector2[All.Count];
+            for (var i = 0; i < All.Count; i++) Positions[i] = All[i].Position;
         }
     }
 }

@@ -8,6 +8,8 @@ namespace FernhollowEngine.PathFind;
 /// nodes joined it, so it picks the same node as a scan for the first smallest F would. A node's
 /// search state counts only when its stamp is this search's, so nothing is cleared up front. One per
 /// run; searches run one at a time on the main thread, and after the first few allocate nothing.
+/// The estimate never counts a node dearer than a hop through the nearest teleport would make it, so
+/// a worker beside a teleport is not sent the long way round.
 /// </summary>
 internal sealed class WaypointSearch
 {
@@ -21,6 +23,8 @@ internal sealed class WaypointSearch
     private int count;
     private int stamp;
     private int joinOrder;
+    private IReadOnlyList<WaypointConnector> teleports = [];
+    private float teleportTail;
 
     /// <summary>The reached target, or none; <paramref name="cost"/> is its F, or <see cref="Unreachable"/>.</summary>
     public Waypoint? Run(Waypoint from, Waypoint target, Vector2 targetPosition, out float cost)
@@ -40,7 +44,8 @@ internal sealed class WaypointSearch
         }
         count = 0;
         joinOrder = 0;
-        Open(from, null, Vector2.Distance(from.Position, targetPosition), 0f);
+        PrepareEstimate(targetPosition);
+        Open(from, null, Estimate(from.Position, targetPosition), 0f);
         while (count > 0)
         {
             var current = heap[0];
@@ -104,7 +109,7 @@ internal sealed class WaypointSearch
             : current.G + Vector2.Distance(current.Position, neighbor.Position) + (neighbor.IsBlocked ? BlockedCost : 0f);
         if (!known || !neighbor.IsOpen)
         {
-            Open(neighbor, current, Vector2.Distance(neighbor.Position, targetPosition), g);
+            Open(neighbor, current, Estimate(neighbor.Position, targetPosition), g);
         }
         else if (g < neighbor.G && neighbor.G > 0f)
         {
@@ -113,6 +118,33 @@ internal sealed class WaypointSearch
             neighbor.G = g;
             SiftUp(neighbor.heapIndex);
         }
+    }
+
+    /// <summary>The cheapest a hop can make the rest of a route: the jump plus the way on from the connector nearest the target.</summary>
+    private void PrepareEstimate(Vector2 targetPosition)
+    {
+        teleports = WaypointMap.WaypointConnectors;
+        teleportTail = float.MaxValue;
+        for (var i = 0; i < teleports.Count; i++)
+        {
+            var connector = teleports[i];
+            if (connector.IsDestroyed || WaypointMap.ConnectorsWithId(connector.ConnectorId).Count < 2) continue;
+            teleportTail = MathF.Min(teleportTail, Vector2.Distance(connector.Position, targetPosition));
+        }
+        teleportTail += TeleportCost;
+    }
+
+    /// <summary>The straight line to the target, or less when walking to a teleport and jumping could beat it.</summary>
+    private float Estimate(Vector2 position, Vector2 targetPosition)
+    {
+        var straight = Vector2.Distance(position, targetPosition);
+        if (teleportTail >= straight) return straight;
+        var toTeleport = float.MaxValue;
+        for (var i = 0; i < teleports.Count; i++)
+        {
+            if (!teleports[i].IsDestroyed) toTeleport = MathF.Min(toTeleport, Vector2.Distance(position, teleports[i].Position));
+        }
+        return MathF.Min(straight, toTeleport + teleportTail);
     }
 
     private void Open(Waypoint node, Waypoint? from, float h, float g)

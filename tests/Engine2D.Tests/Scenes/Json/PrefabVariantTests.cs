@@ -67,6 +67,24 @@ public sealed class PrefabVariantTests
         Assert.Empty(host.LogCapture.Errors);
     }
 
+    /// <summary>A scene's override names the instance's own objects first and, where they have none of that id, the scene's.</summary>
+    [Fact]
+    public void An_instance_override_points_at_the_scene_objects_around_it_and_its_own_objects_win_a_shared_id()
+    {
+        using var content = Crates().Scene("Yard", $$"""
+            [ { "id": "shelf", "components": [ { "$type": "{{SettableType}}", "$id": "board", "Count": 5 } ] },
+              { "id": "lid", "name": "Stray Lid", "components": [ { "$type": "{{SettableType}}", "Count": 99 } ] },
+              { "id": "crate", "prefab": "Crate", "overrides": { "": { "addComponents": [
+                  { "$type": "{{LinkerType}}", "$id": "shelved", "TargetSettable": { "$ref": "shelf#board" }, "Many": [ { "$ref": "lid" } ] } ] } } } ]
+            """);
+        using var host = content.Host();
+        host.LoadScene("Yard");
+
+        var shelved = GameObject.Find("Crate")!.GetComponents<Linker>()[1];
+        Assert.Equal((5, 10), (shelved.TargetSettable!.Count, shelved.Many.Single().Count));
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
     [Fact]
     public void What_a_variant_adds_is_part_of_the_instance_and_reaches_the_base_objects_both_ways()
     {

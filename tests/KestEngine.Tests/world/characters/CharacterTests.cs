@@ -121,17 +121,21 @@ public sealed class CharacterTests : IDisposable
         Assert.InRange(Vector2.Distance(WaypointLevel.At("a1"), W1.Position), 0f, 0.02f);
     }
 
-    [Fact]
-    public void A_worker_with_no_way_home_is_put_there_so_its_pay_out_runs_and_it_is_free_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_worker_with_no_way_home_or_no_home_at_all_still_pays_out_and_is_free_again(bool hasHome)
     {
-        Yard().Point("p0", 20, 5).Point("p1", 21, 5, "p0").Worker("w1", 20.5f, "\"startOnBase\": false").Load(errorsExpected: true);
-        Assert.False(W1.IsFree);
+        level.Chain("a", 12).Point("p0", 20, 5).Point("p1", 21, 5, "p0").Worker("w1", 20.5f, "\"startOnBase\": false");
+        if (hasHome) level.Home("hut", "a0", "a1");
+        level.Load(errorsExpected: true);
 
         var paid = false;
         W1.CompleteAction(true, () => paid = true);
 
-        Assert.True(paid && W1.IsOnBase && W1.IsFree);
-        Assert.InRange(Vector2.Distance(WaypointLevel.At("a1"), W1.Position), 0f, 0.02f);
+        Assert.Equal((true, hasHome, hasHome), (paid, W1.IsOnBase, W1.IsFree));
+        // Put at home, or left where it stands.
+        Assert.InRange(Vector2.Distance(hasHome ? WaypointLevel.At("a1") : new Vector2(20.5f, 0), W1.Position), 0f, 0.02f);
     }
 
     [Fact]

@@ -52,6 +52,30 @@ public sealed class PathFinderTests : IDisposable
         Assert.Equal(2.01f, result.length, 4);
     }
 
+    /// <summary>
+    /// A straight lane of ten links and then Z, every link both ways, and a teleport a step off the lane at each
+    /// end: the straight-line estimate alone would close the lane before trying the jump.
+    /// </summary>
+    [Fact]
+    public void A_teleport_a_step_off_the_lane_beats_walking_the_whole_lane()
+    {
+        for (var i = 0; i <= 10; i++)
+        {
+            var links = new List<string>();
+            if (i > 0) links.Add("L" + (i - 1));
+            if (i < 10) links.Add("L" + (i + 1));
+            if (i is 1 or 9) links.Add(i == 1 ? "West" : "East");
+            if (i == 0) links.Add("Z");
+            level.Point("L" + i, i * 1.5f, 0, [.. links]);
+        }
+        level.Point("Z", 0, 1, "L0").Connector("East", 13.5f, -1.2f, 1, "L9").Connector("West", 1.5f, -1.2f, 1, "L1").Load();
+
+        var result = PathFinder.GetPath(At("L10"), Wp("Z"));
+
+        Assert.Equal(["L10", "L9", "East", "West", "L1", "L0", "Z"], Names(result.path));
+        Assert.True(result.length < 7f, $"the route costs {result.length}");
+    }
+
     [Fact]
     public void An_unreachable_target_costs_a_million_and_has_no_route()
     {

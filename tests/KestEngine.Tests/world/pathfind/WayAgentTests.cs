@@ -19,12 +19,13 @@ public sealed class WayAgentTests : IDisposable
     private static void AtWaypoint(string id) => Assert.InRange(Vector2.Distance(At(id), At("worker")), 0f, 0.01f);
 
     [Theory]
-    [InlineData(false, 1f, 8f)]
-    [InlineData(false, 1.5f, 12f)]
-    [InlineData(true, 1f, 4f)]
-    public void The_agent_covers_its_speed_times_the_multiplier_each_second(bool walk, float multiplier, float perSecond)
+    [InlineData("", false, 1f, 8f)]
+    [InlineData("", false, 1.5f, 12f)]
+    [InlineData("", true, 1f, 4f)]
+    [InlineData("\"agentRunSpeed\": 6, \"agentWalkSpeed\": 3", true, 2f, 6f)]
+    public void The_agent_covers_its_speed_times_the_multiplier_each_second(string fields, bool walk, float multiplier, float perSecond)
     {
-        level.Point("a", 0, 0, "b").Point("b", 100, 0, "a").Agent("worker", 0, 0).Load();
+        level.Point("a", 0, 0, "b").Point("b", 100, 0, "a").Agent("worker", 0, 0, fields).Load();
         Agent.AgentSpeedMultiplier = multiplier;
 
         Assert.True(Agent.MoveTo(Wp("b"), walk, null));
@@ -118,19 +119,28 @@ public sealed class WayAgentTests : IDisposable
         AtWaypoint("c2");
     }
 
-    [Fact]
-    public void An_arrival_callback_that_throws_is_logged_and_the_agent_takes_its_next_move()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_throwing_arrival_callback_or_heading_listener_is_logged_and_the_agent_walks_on(bool arrivalThrows, bool headingThrows)
     {
         level.Point("a", 0, 0, "b").Point("b", 2, 0, "a").Agent("worker", 0, 0).Load();
-        var back = false;
+        if (headingThrows) Agent.onWaypointChanged += (_, _) => throw new InvalidOperationException("boom");
+        var arrivals = new List<string>();
 
-        Agent.MoveTo(Wp("b"), false, () => throw new InvalidOperationException("boom"));
+        Agent.MoveTo(Wp("b"), false, () =>
+        {
+            arrivals.Add("b");
+            if (arrivalThrows) throw new InvalidOperationException("boom");
+        });
         level.Host.RunUntil("the worker arrives at b", () => !Agent.IsMoving, maxSeconds: 5);
-        Assert.Contains("boom", level.SingleError.Message);
+        Assert.True(Agent.MoveTo(Wp("a"), false, () => arrivals.Add("a")));
+        level.Host.RunUntil("the worker is back at a", () => arrivals.Count == 2, maxSeconds: 5);
 
-        Assert.True(Agent.MoveTo(Wp("a"), false, () => back = true));
-        level.Host.RunUntil("the worker is back at a", () => back, maxSeconds: 5);
+        Assert.Equal(["b", "a"], arrivals);
         AtWaypoint("a");
+        Assert.All(level.Host.LogCapture.Errors, message => Assert.Contains("boom", message));
+        Assert.NotEmpty(level.Host.LogCapture.Errors);
     }
 
     [Fact]

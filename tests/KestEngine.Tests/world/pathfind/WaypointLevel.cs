@@ -51,10 +51,9 @@ internal sealed class WaypointLevel : IDisposable
     }
 
     /// <summary>An object standing on <paramref name="blocked"/> (or on its nearest waypoint when none), used from <paramref name="approaches"/>.</summary>
-    public WaypointLevel Object(string id, float x, float y, string? blocked = null, string[]? approaches = null, bool enabled = true)
+    public WaypointLevel Object(string id, float x, float y, string? blocked = null, string[]? approaches = null)
     {
         var fields = new List<string> { "\"$type\": \"PathApproaches\"" };
-        if (!enabled) fields.Add("\"$enabled\": false");
         if (blocked is not null) fields.Add($"\"blockedWaypoint\": {Ref(blocked)}");
         if (approaches is not null) fields.Add($"\"approaches\": [ {string.Join(", ", approaches.Select(Ref))} ]");
         return Raw($$"""{ "id": "{{id}}", "name": "{{id}}", "position": [{{N(x)}}, {{N(y)}}, 0], "components": [ { {{string.Join(", ", fields)}} } ] }""");

@@ -5,7 +5,8 @@ namespace ArtGenerator.Pictures.Icons;
 
 /// <summary>
 /// The small marks over homes and workers: a worker slot (empty, worker at home, worker out of
-/// service), the bonus worker's star beside a slot, and the arrow over a worker whose way is blocked.
+/// service), the bonus worker's star beside a slot, the arrow over a worker whose way is blocked, and
+/// the tick over an object whose request waits for a worker (near white, tinted by its indicator).
 /// </summary>
 public static class WorkerIcons
 {
@@ -19,6 +20,7 @@ public static class WorkerIcons
         new("ui/world/worker_slot_out", () => FilledSlot(Palette.StoneLight, Palette.StoneDark, Palette.Stone, outOfService: true)),
         new("ui/world/worker_bonus_mark", BonusMark),
         new("ui/world/worker_blocked_arrow", BlockedArrow, arrowTip),
+        new("ui/world/queued_tick", QueuedTick),
     ];
 
     private static Shape Badge => new Circle(Slot / 2f, Slot / 2f, 16);
@@ -70,6 +72,16 @@ public static class WorkerIcons
             new Polygon(4, 24, 36, 24, 20, 46).Inset(3).Inflate(3));
         Brush.Shadow(c, arrow, dy: 2, blur: 1.5f, opacity: 0.35f);
         Brush.Body(c, arrow, Palette.BerryLight.Lighter(0.15f), Palette.Berry.Darker(0.1f), outline: 2.5f, highlight: 0.45f);
+        return c;
+    }
+
+    private static Canvas QueuedTick()
+    {
+        var c = new Canvas(Slot, Slot);
+        var tick = Shape.Union(new Segment(10, 21, 17, 28, 4.5f), new Segment(17, 28, 30, 12, 4.5f));
+        Brush.Shadow(c, Badge, dy: 1.5f, blur: 1.2f, opacity: 0.35f);
+        Brush.Body(c, Badge, Palette.Cream.Lighter(0.3f), Palette.Cream, outline: 2, highlight: 0.4f);
+        Brush.Body(c, tick, Palette.LeafLight, Palette.LeafDark, outline: 1.5f, highlight: 0.3f);
         return c;
     }
 }
