@@ -32,6 +32,9 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
     private static readonly WorldLocal<Action> saveFailedHandlers = new();
 
     private readonly ProfileSerializer serializer = new();
+    /// <summary>Makes the JSON of the copies on the writing threads, one at a time, apart from the main thread's serializer.</summary>
+    private readonly ProfileSerializer copySerializer = new();
+    private readonly ProfileCopier copier = new();
     private readonly ProfileWriteQueue writes;
     private ProfileFileReader reader = null!;
     private ProfilePaths paths = null!;
@@ -121,6 +124,7 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
 
     protected override void OnInit()
     {
+        ProfileWarmUp.Start();
         paths = ProfilePaths.ForApplication();
         reader = new ProfileFileReader(serializer);
         Application.Quitting += OnQuitting;
@@ -169,7 +173,7 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
             return;
         }
 
-        writes.Enqueue(path, serializer.Serialize(mainProfile));
+        Write(path, mainProfile);
     }
 
     /// <summary>
@@ -200,8 +204,29 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
 
     private void SaveAll()
     {
-        if (mainProfile is not null) writes.Enqueue(paths.MainSettingsPath, serializer.Serialize(mainProfile));
-        if (currentProfile is not null) writes.Enqueue(paths.ProfilePath(currentProfile.ProfileName), serializer.Serialize(currentProfile));
+        if (mainProfile is not null) Write(paths.MainSettingsPath, mainProfile);
+        if (currentProfile is not null) Write(paths.ProfilePath(currentProfile.ProfileName), currentProfile);
+    }
+
+    /// <summary>
+    /// Queues a write of <paramref name="profile"/> as it is now: a copy is taken here and its JSON made
+    /// on the writing thread. A profile that cannot be copied is serialized here instead.
+    /// </summary>
+    private void Write(string path, object profile)
+    {
+        if (copier.TryCopy(profile) is { } copy)
+        {
+            writes.Enqueue(path, () => SerializeCopy(copy));
+            return;
+        }
+
+        var text = serializer.Serialize(profile);
+        writes.Enqueue(path, () => text);
+    }
+
+    private string SerializeCopy(object copy)
+    {
+        lock (copySerializer) return copySerializer.Serialize(copy);
     }
 
     private void Create(string requestedName)
@@ -215,7 +240,7 @@ public sealed class ProfileManager : SingleObjectDontDestroy<ProfileManager>
         created.GetProfileData<GameplayProfileData>().levelComplexity = LevelComplexity.Normal;
         // The file lands before the selection names it: a crash in between restarts on the previous player.
         var path = paths.ProfilePath(name);
-        writes.Enqueue(path, serializer.Serialize(created));
+        Write(path, created);
         writes.WaitFor(path);
         MakeCurrent(created);
 

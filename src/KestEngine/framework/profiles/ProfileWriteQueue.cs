@@ -4,10 +4,11 @@ namespace FernhollowEngine.Common.Profile;
 
 /// <summary>
 /// Background writes of the save files: at most one write per file runs at a time, and writes of
-/// one file land in the order they were asked for. A text still waiting when a newer one for the
-/// same file arrives is replaced by it, since only the newest picture would survive anyway; so
-/// a burst of saves costs at most two writes per file and memory stays bounded. A failed write is
-/// told to the owner, on the writing thread.
+/// one file land in the order they were asked for. Each write makes its text on the writing thread,
+/// just before it writes. A write still waiting when a newer one for the same file arrives is
+/// replaced by it, since only the newest picture would survive anyway; so a burst of saves costs at
+/// most two writes per file and memory stays bounded. A failed write (its text included) is told to
+/// the owner, on the writing thread.
 /// </summary>
 internal sealed class ProfileWriteQueue(Action failed)
 {
@@ -17,11 +18,16 @@ internal sealed class ProfileWriteQueue(Action failed)
     private readonly object gate = new();
     private readonly Dictionary<string, FileJobs> files = new(ProfilePaths.NameComparer);
 
-    public void Enqueue(string path, string text)
+    /// <summary>
+    /// Queues a write of <paramref name="path"/>; <paramref name="text"/> makes the file's text, on
+    /// the writing thread, unless a newer write replaces this one first.
+    /// </summary>
+    public void Enqueue(string path, Func<string> text)
     {
+        FileJobs? jobs;
         lock (gate)
         {
-            if (!files.TryGetValue(path, out var jobs))
+            if (!files.TryGetValue(path, out jobs))
             {
                 jobs = new FileJobs(path);
                 files.Add(path, jobs);
@@ -30,8 +36,10 @@ internal sealed class ProfileWriteQueue(Action failed)
             jobs.Waiting = text;
             if (jobs.Running) return;
             jobs.Running = true;
-            ThreadPool.QueueUserWorkItem(_ => Drain(jobs));
         }
+
+        // Started once the lock is free, so the writing thread does not have to wait for it first.
+        ThreadPool.QueueUserWorkItem(_ => Drain(jobs));
     }
 
     /// <summary>A write of <paramref name="path"/> is waiting or under way.</summary>
@@ -72,7 +80,7 @@ internal sealed class ProfileWriteQueue(Action failed)
     {
         while (true)
         {
-            string text;
+            Func<string> text;
             lock (gate)
             {
                 if (jobs.Waiting is null)
@@ -87,8 +95,23 @@ internal sealed class ProfileWriteQueue(Action failed)
                 jobs.Waiting = null;
             }
 
-            if (!ProfileFileWriter.Write(jobs.Path, text)) failed();
+            if (Render(jobs.Path, text) is not { } rendered || !ProfileFileWriter.Write(jobs.Path, rendered)) failed();
             lock (gate) Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>The text, or null when making it failed, which is logged.</summary>
+    private static string? Render(string path, Func<string> text)
+    {
+        try
+        {
+            return text();
+        }
+        catch (Exception e)
+        {
+            // Nothing may escape a pool thread; the file stays as it was and the game goes on.
+            Log.Error($"Не удалось подготовить текст файла профиля {path}! {e}");
+            return null;
         }
     }
 
@@ -96,7 +119,7 @@ internal sealed class ProfileWriteQueue(Action failed)
     {
         public string Path { get; } = path;
 
-        public string? Waiting { get; set; }
+        public Func<string>? Waiting { get; set; }
 
         public bool Running { get; set; }
     }
