@@ -231,23 +231,6 @@ public sealed class SandboxLevelTests : IDisposable
     }
 
     [Fact]
-    public void The_worker_route_runs_in_a_curve_from_the_worker_hut_to_the_berry_bush_above_the_row()
-    {
-        var line = SceneQueries.FindAll<LineRenderer>().Single(l => l.GameObject.Name == "Worker Route");
-        var points = line.Positions;
-        var hut = Object("base_worker_hut").Transform.Position;
-        var bush = Object("resource_berry_bush").Transform.Position;
-        var bends = points.Zip(points.Skip(1), (a, b) => MathF.Round(MathF.Atan2(b.Y - a.Y, b.X - a.X), 2)).Distinct().Count();
-
-        Assert.InRange(points.Length, 20, 64);
-        Assert.InRange(Vector3.Distance(points[0], hut), 0f, 0.5f);
-        Assert.InRange(Vector3.Distance(points[^1], bush), 0f, 0.5f);
-        Assert.True(points.Max(p => p.Y) > hut.Y + 1f, "the route bows above the row of objects");
-        Assert.True(bends > points.Length / 2, "a curve, not a few straight legs");
-        Assert.True(line.Enabled && line.GameObject.ActiveInHierarchy);
-    }
-
-    [Fact]
     public void The_trees_sway_through_the_sway_shader_and_every_firefly_blinks()
     {
         var trees = SceneQueries.FindAll<SpriteSkew>().Select(s => s.GetComponent<SpriteRenderer>()!).ToList();

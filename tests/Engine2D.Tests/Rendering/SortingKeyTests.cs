@@ -11,7 +11,7 @@ public class SortingKeyTests
     [InlineData(-1, 0, 0f, 0, 0, 0, 0f, 0, -1)]     // layers listed before Default are below it
     [InlineData(0, 1, -5f, 9, 0, 2, 5f, 0, -1)]     // same layer: the order wins over depth and enabling
     [InlineData(0, 0, 2f, 0, 0, 0, -1f, 9, -1)]     // same order: the larger z below, the smaller on top
-    [InlineData(0, 0, 0f, 1, 0, 0, 0f, 2, -1)]      // a full tie: the one enabled later on top
+    [InlineData(0, 0, 1f, 1, 0, 0, 1f, 2, -1)]      // a full tie: the one enabled later on top
     [InlineData(0, 0, -0f, 1, 0, 0, 0f, 2, -1)]     // -0 and 0 are one depth
     [InlineData(0, 0, 1f, 5, 0, 0, 1f, 5, 0)]       // one key
     [InlineData(int.MinValue, int.MaxValue, 0f, 0, int.MaxValue, int.MinValue, 0f, 0, -1)] // no overflow at the ends

@@ -33,14 +33,14 @@ public sealed class NeighborGraphTests : IDisposable
         level.Load();
     }
 
-    private static readonly string[] HomeAndObstacle = ["N1:N2,N3", "N2:N1", "N3:N1,N4", "N4:N3"];
+    private static readonly string[] homeAndObstacle = ["N1:N2,N3", "N2:N1", "N3:N1,N4", "N4:N3"];
 
     [Theory]
     [InlineData("", "N2,N3", true)]
     [InlineData("N3", "N2,N4", false)]
     public void An_active_node_stands_in_the_way_and_a_switched_off_one_is_seen_through(string off, string reachable, bool n4Blocked)
     {
-        Graph(off, HomeAndObstacle);
+        Graph(off, homeAndObstacle);
 
         Assert.Equal(reachable, Names(NeighborManager.GetNeighbors(N("N1"))));
         Assert.Equal(n4Blocked, NeighborManager.CheckBlock(N("N1"), N("N4")));
@@ -50,7 +50,7 @@ public sealed class NeighborGraphTests : IDisposable
     [Fact]
     public void A_component_switched_off_on_an_active_object_is_seen_through_too()
     {
-        Graph("", HomeAndObstacle);
+        Graph("", homeAndObstacle);
 
         N("N3").Enabled = false;
 
@@ -70,7 +70,7 @@ public sealed class NeighborGraphTests : IDisposable
     [Fact]
     public void Force_disable_links_the_former_neighbours_to_each_other_and_tells_them()
     {
-        Graph("", HomeAndObstacle);
+        Graph("", homeAndObstacle);
 
         N("N3").ForceDisable();
 
@@ -86,7 +86,7 @@ public sealed class NeighborGraphTests : IDisposable
     [Fact]
     public void A_destroyed_node_is_spliced_out_without_messages()
     {
-        Graph("", HomeAndObstacle);
+        Graph("", homeAndObstacle);
         N("N3").Enabled = false;
         var heard = WaypointLevel.Get<MessageProbe>("N1").Received;
         heard.Clear();
@@ -102,13 +102,13 @@ public sealed class NeighborGraphTests : IDisposable
     [Fact]
     public void A_node_that_never_started_leaves_the_graph_alone_when_destroyed()
     {
-        Graph("N3", HomeAndObstacle);
+        Graph("N3", homeAndObstacle);
 
         EngineObject.Destroy(N("N3").GameObject);
         level.Host.Step();
 
         Assert.Equal("N2", Names(N("N1").Neighbors.Where(n => !EngineObject.IsDead(n))));
-        Assert.Empty(N("N4").Neighbors.Where(n => !EngineObject.IsDead(n)));
+        Assert.DoesNotContain(N("N4").Neighbors, n => !EngineObject.IsDead(n));
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class NeighborGraphTests : IDisposable
     [Fact]
     public void Missing_nodes_count_as_not_blocked_and_a_dangling_link_is_logged_and_skipped()
     {
-        Graph("", HomeAndObstacle);
+        Graph("", homeAndObstacle);
         N("N1").Neighbors.Insert(0, null!);
 
         Assert.False(NeighborManager.CheckBlock(null, N("N4")));
