@@ -16,11 +16,10 @@ namespace Fernhollow.Benchmarks;
 [MemoryDiagnoser]
 public class LevelPrefabsFrameBenchmarks
 {
-    private const string ShippedLevel = "LVL_G-0";
     private const string Level = "BenchLevel";
     private const float MaxWait = 60f;
 
-    private string root = string.Empty;
+    private BenchContent content = null!;
     private HeadlessHost host = null!;
 
     [Params(300, 3_000)]
@@ -30,10 +29,9 @@ public class LevelPrefabsFrameBenchmarks
     public void Setup()
     {
         GameTypes.Register(typeof(UpdateSystem).Assembly);
-        root = Path.Combine(Path.GetTempPath(), "fernhollow-bench-prefabs-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(BenchRepository.ShippedContent(), root);
+        content = new BenchContent("prefabs");
         WriteLevel();
-        host = new HeadlessHost(root, ownsProcess: true);
+        host = new HeadlessHost(content.Root, ownsProcess: true);
         StartupHooks.Run(StartupMoment.BeforeFirstScene);
         host.LoadScene(Level, MaxWait);
         host.PointerMove(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
@@ -47,7 +45,7 @@ public class LevelPrefabsFrameBenchmarks
     public void Cleanup()
     {
         host.Dispose();
-        Directory.Delete(root, recursive: true);
+        content.Dispose();
     }
 
     [Benchmark]
@@ -56,11 +54,7 @@ public class LevelPrefabsFrameBenchmarks
     /// <summary>The shipped level with its map objects repeated <see cref="Count"/> times, three units apart.</summary>
     private void WriteLevel()
     {
-        var scenes = Path.Combine(root, "scenes");
-        var level = JObject.Parse(File.ReadAllText(Path.Combine(scenes, ShippedLevel + ".scene.json")));
-        var all = (JArray)level["objects"]!;
-        var mapObjects = all.Where(o => ((string?)o["prefab"])?.StartsWith("world/", StringComparison.Ordinal) == true).ToArray();
-        var kept = new JArray(all.Except(mapObjects));
+        var (level, kept, mapObjects) = content.ShippedLevelParts();
         var i = 0;
         foreach (var position in BenchGrid.Around(Count, spacing: 3f, rowSpacing: 3.5f))
         {
@@ -71,15 +65,6 @@ public class LevelPrefabsFrameBenchmarks
             i++;
         }
         level["objects"] = kept;
-        File.WriteAllText(Path.Combine(scenes, Level + ".scene.json"), level.ToString());
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        content.WriteScene(Level, level);
     }
 }

@@ -85,6 +85,17 @@ public static class PathFinder
         return cost;
     }
 
+    /// <summary>The length of the route from a waypoint itself, for a caller that has already found the one nearest its agent.</summary>
+    public static float GetPathLength(Waypoint fromWaypoint, Waypoint targetWaypoint)
+    {
+        Find(fromWaypoint, targetWaypoint, null, targetWaypoint.Position, out var cost);
+        return cost;
+    }
+
+    /// <summary>What <see cref="GetPathLength(Waypoint, Waypoint)"/> would give at the least from each start, found without a search.</summary>
+    public static void GetPathLengthLowerBounds(IReadOnlyList<Waypoint?> fromWaypoints, Waypoint targetWaypoint, Span<float> into) =>
+        searches.Value.LowerBounds(fromWaypoints, targetWaypoint, into);
+
     /// <summary>The length of <see cref="GetPath(Vector2, PathApproaches)"/> without building the route.</summary>
     public static float GetPathLength(Vector2 currentAgentPosition, PathApproaches pathApproaches)
     {

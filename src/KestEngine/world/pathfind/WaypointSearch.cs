@@ -9,7 +9,9 @@ namespace FernhollowEngine.PathFind;
 /// search state counts only when its stamp is this search's, so nothing is cleared up front. One per
 /// run; searches run one at a time on the main thread, and after the first few allocate nothing.
 /// The estimate never counts a node dearer than a hop through the nearest teleport would make it, so
-/// a worker beside a teleport is not sent the long way round.
+/// a worker beside a teleport is not sent the long way round. When every target is itself blocked
+/// (the queue measures routes to an object's own waypoint) the estimate adds the blocked cost that
+/// entering it must pay; without that the search would open the whole map before finishing.
 /// </summary>
 internal sealed class WaypointSearch
 {
@@ -25,6 +27,7 @@ internal sealed class WaypointSearch
     private int joinOrder;
     private IReadOnlyList<WaypointConnector> teleports = [];
     private float teleportTail;
+    private float targetEntryCost;
 
     /// <summary>The reached target, or none; <paramref name="cost"/> is its F, or <see cref="Unreachable"/>.</summary>
     public Waypoint? Run(Waypoint from, Waypoint target, Vector2 targetPosition, out float cost)
@@ -37,15 +40,11 @@ internal sealed class WaypointSearch
     /// <inheritdoc cref="Run(Waypoint, Waypoint, Vector2, out float)"/>
     public Waypoint? Run(Waypoint from, IReadOnlyList<Waypoint> targets, Vector2 targetPosition, out float cost)
     {
-        NextStamp();
-        for (var i = 0; i < targets.Count; i++)
-        {
-            if (targets[i] is { } t) t.targetStamp = stamp;
-        }
+        MarkTargets(targets);
         count = 0;
         joinOrder = 0;
         PrepareEstimate(targetPosition);
-        Open(from, null, Estimate(from.Position, targetPosition), 0f);
+        Open(from, null, Estimate(from, targetPosition), 0f);
         while (count > 0)
         {
             var current = heap[0];
@@ -71,6 +70,20 @@ internal sealed class WaypointSearch
         }
         cost = Unreachable;
         return null;
+    }
+
+    /// <summary>
+    /// What the routes from each of <paramref name="from"/> to <paramref name="target"/> cost at the
+    /// least, without searching: no route <see cref="Run(Waypoint, Waypoint, Vector2, out float)"/> finds
+    /// costs less. A missing start gives <see cref="Unreachable"/>.
+    /// </summary>
+    public void LowerBounds(IReadOnlyList<Waypoint?> from, Waypoint target, Span<float> into)
+    {
+        singleTarget.Clear();
+        singleTarget.Add(target);
+        MarkTargets(singleTarget);
+        PrepareEstimate(target.Position);
+        for (var i = 0; i < from.Count; i++) into[i] = from[i] is { } start ? Estimate(start, target.Position) : Unreachable;
     }
 
     /// <summary>The route that ends at <paramref name="reached"/>, start first, into <paramref name="into"/> (cleared first).</summary>
@@ -109,7 +122,7 @@ internal sealed class WaypointSearch
             : current.G + Vector2.Distance(current.Position, neighbor.Position) + (neighbor.IsBlocked ? BlockedCost : 0f);
         if (!known || !neighbor.IsOpen)
         {
-            Open(neighbor, current, Estimate(neighbor.Position, targetPosition), g);
+            Open(neighbor, current, Estimate(neighbor, targetPosition), g);
         }
         else if (g < neighbor.G && neighbor.G > 0f)
         {
@@ -133,6 +146,23 @@ internal sealed class WaypointSearch
         }
         teleportTail += TeleportCost;
     }
+
+    /// <summary>A new search's targets, and whether entering one always pays the blocked cost (a teleport hop into a connector does not).</summary>
+    private void MarkTargets(IReadOnlyList<Waypoint> targets)
+    {
+        NextStamp();
+        var everyTargetBlocked = targets.Count > 0;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (targets[i] is not { } target) continue;
+            target.targetStamp = stamp;
+            everyTargetBlocked &= target.IsBlocked && !target.isConnector;
+        }
+        targetEntryCost = everyTargetBlocked ? BlockedCost : 0f;
+    }
+
+    private float Estimate(Waypoint node, Vector2 targetPosition) =>
+        Estimate(node.Position, targetPosition) + (node.targetStamp == stamp ? 0f : targetEntryCost);
 
     /// <summary>The straight line to the target, or less when walking to a teleport and jumping could beat it.</summary>
     private float Estimate(Vector2 position, Vector2 targetPosition)

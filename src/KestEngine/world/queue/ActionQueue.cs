@@ -27,6 +27,13 @@ public sealed class ActionQueue : UpdateBehaviour
     private readonly List<PoolItemData> pool = new();
     private readonly List<PoolItemData> passSnapshot = new();
     private readonly List<Character> refused = new();
+    private readonly List<Character> passWorkers = new();
+    private readonly List<Waypoint?> passStarts = new();
+    private float[] startBounds = new float[8];
+    private float[] candidateBounds = new float[8];
+    private int[] candidateIndexes = new int[8];
+    private float[] candidateCosts = new float[8];
+    private int freeInPass;
     private readonly List<string> invokedMagics = new();
     private readonly Action clearActions;
     private readonly Action<object?> magicStarted;
@@ -182,6 +189,25 @@ public sealed class ActionQueue : UpdateBehaviour
         if (pool.Count == 0) return;
         passSnapshot.Clear();
         passSnapshot.AddRange(pool);
+        // Nobody moves during a pass, so each worker's start waypoint is looked up once.
+        passWorkers.Clear();
+        passWorkers.AddRange(workers);
+        passStarts.Clear();
+        freeInPass = 0;
+        foreach (var worker in passWorkers)
+        {
+            var free = worker.IsFree;
+            if (free) freeInPass++;
+            passStarts.Add(free ? PathFinder.GetNearestWaypoint(worker.Position) : null);
+        }
+        if (startBounds.Length < passWorkers.Count)
+        {
+            var size = Math.Max(passWorkers.Count, startBounds.Length * 2);
+            startBounds = new float[size];
+            candidateBounds = new float[size];
+            candidateIndexes = new int[size];
+            candidateCosts = new float[size];
+        }
         var bonusAllowed = BonusWorkerMagicActive;
         foreach (var request in passSnapshot)
         {
@@ -194,6 +220,8 @@ public sealed class ActionQueue : UpdateBehaviour
             }
         }
         passSnapshot.Clear();
+        passWorkers.Clear();
+        passStarts.Clear();
         EM.Trigger(EventTypes.ActionQueueUpdate, workers);
     }
 
@@ -201,6 +229,7 @@ public sealed class ActionQueue : UpdateBehaviour
     private bool Serve(PoolItemData request, bool bonusAllowed)
     {
         if (request.obj == null || request.obj.IsDestroyed) return true;
+        if (freeInPass == 0) return false;
         var approaches = request.obj.GetComponentInParent<PathApproaches>() ?? request.obj.GetComponentInChildren<PathApproaches>();
         if (approaches?.BlockedWaypoint is not { } waypoint) return false;
         refused.Clear();
@@ -208,6 +237,7 @@ public sealed class ActionQueue : UpdateBehaviour
         {
             if (worker.PutAction(approaches, request.obj, request.activationAction ?? noArrivalAction))
             {
+                freeInPass--;
                 request.use?.Take(worker);
                 return true;
             }
@@ -216,21 +246,49 @@ public sealed class ActionQueue : UpdateBehaviour
         return false;
     }
 
+    /// <summary>
+    /// The free allowed worker with the cheapest route, the first in the list among equals. Workers are
+    /// tried cheapest estimate first, and one whose estimate cannot beat the best route found is never searched.
+    /// </summary>
     private Character? Nearest(PoolItemData request, Waypoint target, bool bonusAllowed)
     {
-        Character? best = null;
-        var bestCost = float.MaxValue;
-        foreach (var worker in workers)
+        if (request.workers is not { } allowed) return null;
+        PathFinder.GetPathLengthLowerBounds(passStarts, target, startBounds);
+        var candidates = 0;
+        for (var i = 0; i < passWorkers.Count; i++)
         {
-            if (!worker.IsFree || (worker.IsBonusCharacter && !bonusAllowed) || refused.Contains(worker)) continue;
-            if (request.workers is not { } allowed || !allowed.Contains(worker.ObjectId)) continue;
-            var cost = PathFinder.GetPathLength(worker.Position, target);
+            var worker = passWorkers[i];
+            if (!worker.IsFree || (worker.IsBonusCharacter && !bonusAllowed) || refused.Contains(worker) || !allowed.Contains(worker.ObjectId)) continue;
+            if (passStarts[i] is null) continue;
+            candidateBounds[candidates] = startBounds[i];
+            candidateIndexes[candidates++] = i;
+        }
+        Array.Sort(candidateBounds, candidateIndexes, 0, candidates);
+        Array.Fill(candidateCosts, float.NaN, 0, candidates);
+        var best = -1;
+        var bestCost = float.MaxValue;
+        for (var c = 0; c < candidates; c++)
+        {
+            var index = candidateIndexes[c];
+            if (candidateBounds[c] > bestCost) break;
+            if (candidateBounds[c] == bestCost && index > best) continue;
+            var cost = candidateCosts[c] = CostFrom(passStarts[index]!, target, c);
             // A worker who cannot get there at all is never sent.
-            if (cost >= PathFinder.Unreachable || cost >= bestCost) continue;
-            best = worker;
+            if (cost >= PathFinder.Unreachable || cost > bestCost || (cost == bestCost && index > best)) continue;
+            best = index;
             bestCost = cost;
         }
-        return best;
+        return best < 0 ? null : passWorkers[best];
+    }
+
+    /// <summary>The route cost from <paramref name="start"/>, searched only when no candidate before <paramref name="candidate"/> set off from there.</summary>
+    private float CostFrom(Waypoint start, Waypoint target, int candidate)
+    {
+        for (var c = 0; c < candidate; c++)
+        {
+            if (passStarts[candidateIndexes[c]] == start && !float.IsNaN(candidateCosts[c])) return candidateCosts[c];
+        }
+        return PathFinder.GetPathLength(start, target);
     }
 
     /// <summary>The dropped requests are withdrawn as a click would: refunded, their ticks hidden, their mechanics idle.</summary>

@@ -39,6 +39,42 @@ public sealed class PathFinderTests : IDisposable
         Assert.Equal(result.length, PathFinder.GetPathLength(At("A"), Wp("D")));
     }
 
+    public static TheoryData<string, string, float> BlockedTargets => new()
+    {
+        { "D", "A,B,D", 2 * MathF.Sqrt(5) + PathFinder.BlockedCost },
+        { "B,D", "A,C,D", 2 * MathF.Sqrt(13) + PathFinder.BlockedCost },
+        { "B,C,D", "A,B,D", 2 * MathF.Sqrt(5) + 2 * PathFinder.BlockedCost },
+    };
+
+    /// <summary>The action queue measures routes to an object's own waypoint, which is blocked by that object.</summary>
+    [Theory, MemberData(nameof(BlockedTargets))]
+    public void A_route_into_a_blocked_target_pays_once_for_it_and_its_estimate_never_exceeds_it(string blocked, string route, float length)
+    {
+        Diamond(blocked.Split(','));
+
+        var result = PathFinder.GetPath(At("A"), Wp("D"));
+        var bounds = new float[1];
+        PathFinder.GetPathLengthLowerBounds([Wp("A")], Wp("D"), bounds);
+
+        Assert.Equal(route, string.Join(",", Names(result.path)));
+        Assert.Equal(length, result.length, 2);
+        Assert.Equal(result.length, PathFinder.GetPathLength(Wp("A"), Wp("D")));
+        Assert.InRange(bounds[0], PathFinder.BlockedCost, result.length);
+    }
+
+    [Fact]
+    public void A_teleport_hop_into_a_blocked_connector_is_free_and_its_estimate_counts_it_so()
+    {
+        level.Point("A", 0, 0, "T1").Connector("T1", 1, 0, 7, "A").Connector("T2", 40, 0, 7).Object("onT2", 0, 0, blocked: "T2");
+        level.Load();
+        var bounds = new float[1];
+
+        PathFinder.GetPathLengthLowerBounds([Wp("A")], Wp("T2"), bounds);
+
+        Assert.Equal(1.01f, PathFinder.GetPathLength(Wp("A"), Wp("T2")), 4);
+        Assert.InRange(bounds[0], 0f, 1.01f);
+    }
+
     [Fact]
     public void Connectors_of_one_id_are_linked_anywhere_at_a_cost_of_a_hundredth()
     {
