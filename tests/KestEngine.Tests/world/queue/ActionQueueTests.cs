@@ -28,6 +28,16 @@ public sealed class ActionQueueTests : IDisposable
 
     private Exchange Object(string name) => level.Level.Exchange(name);
 
+    /// <summary>One villager, 2 wood: the villager is sent to the pile, then the sawmill is clicked and waits for it.</summary>
+    private void SawmillWaitsForTheOnlyWorker()
+    {
+        level.Level.StartStock("wood:2");
+        level.Home("villagers", "villager").Exchanger("pile", "resource_woodpile").Exchanger("sawmill", "exchange_sawmill").Load();
+        level.Click("pile");
+        level.Host.Step(2);
+        level.Click("sawmill");
+    }
+
     /// <summary>Two homes of two kinds at both ends: the nearest free allowed worker is sent, and only an allowed one.</summary>
     [Theory]
     [InlineData("pile-left", "villagers-worker-1")]
@@ -98,11 +108,7 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void A_waiting_request_is_withdrawn_by_a_second_click_and_refunded()
     {
-        level.Level.StartStock("wood:2");
-        level.Home("villagers", "villager").Exchanger("pile", "resource_woodpile").Exchanger("sawmill", "exchange_sawmill").Load();
-        level.Click("pile");
-        level.Host.Step(2);
-        level.Click("sawmill");
+        SawmillWaitsForTheOnlyWorker();
         level.Host.Step(2);
         var waiting = (Object("sawmill").State, MechanicLevel.Stock);
 
@@ -117,11 +123,7 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void A_request_waiting_for_a_worker_is_served_when_one_comes_home()
     {
-        level.Level.StartStock("wood:2");
-        level.Home("villagers", "villager").Exchanger("pile", "resource_woodpile").Exchanger("sawmill", "exchange_sawmill").Load();
-        level.Click("pile");
-        level.Host.Step(2);
-        level.Click("sawmill");
+        SawmillWaitsForTheOnlyWorker();
 
         Assert.True(level.RunUntil(() => MechanicLevel.Stock == "wood:1,planks:1", 20f));
     }
@@ -129,11 +131,7 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void Clearing_the_queue_withdraws_every_waiting_request_with_its_refund()
     {
-        level.Level.StartStock("wood:2");
-        level.Home("villagers", "villager").Exchanger("pile", "resource_woodpile").Exchanger("sawmill", "exchange_sawmill").Load();
-        level.Click("pile");
-        level.Host.Step(2);
-        level.Click("sawmill");
+        SawmillWaitsForTheOnlyWorker();
         level.Host.Step(2);
 
         EM.Trigger(CharacterEventTypes.ClearActions);
