@@ -122,7 +122,6 @@ public sealed class WinDialog : UIDialog
         SetButtonsInteractable(false);
         onCloseAction.Invoke();
         EM.Trigger(EventTypes.LevelClosedFromDialog);
-        Close();
         EM.Trigger(EventTypes.ButtonClick);
         return true;
     }
