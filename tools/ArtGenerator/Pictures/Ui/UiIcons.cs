@@ -3,7 +3,7 @@ using ArtGenerator.Output;
 
 namespace ArtGenerator.Pictures.Ui;
 
-/// <summary>Small icons of the dialogs: dropdown arrow, result stars, lock, clock, plus and minus.</summary>
+/// <summary>Small icons of the dialogs: dropdown arrow, result stars, lock, clock, plus and minus, the game modes.</summary>
 public static class UiIcons
 {
     public static IEnumerable<Picture> All() =>
@@ -15,6 +15,9 @@ public static class UiIcons
         new("ui/icon_clock", Clock),
         new("ui/icon_plus", () => Sign(true)),
         new("ui/icon_minus", () => Sign(false)),
+        new("ui/game_mode_easy", () => GameMode(1, Palette.Leaf)),
+        new("ui/game_mode_normal", () => GameMode(2, Palette.Gold)),
+        new("ui/game_mode_hard", () => GameMode(3, Palette.Berry)),
     ];
 
     private static Canvas DropdownArrow()
@@ -103,6 +106,25 @@ public static class UiIcons
         var colour = plus ? Palette.Leaf : Palette.Berry;
         Brush.Shadow(c, shape, dy: 2.5f, blur: 2, opacity: 0.35f);
         Brush.Body(c, shape, colour.Lighter(0.3f), colour.Darker(0.1f), outline: 2.5f, highlight: 0.45f);
+        return c;
+    }
+
+    /// <summary>A round badge in the mode's colour with one upward chevron per step of difficulty.</summary>
+    private static Canvas GameMode(int chevrons, Rgba colour)
+    {
+        var c = new Canvas(96, 96);
+        var badge = new Circle(48, 48, 40);
+        Brush.Shadow(c, badge, dy: 3, blur: 3, opacity: 0.35f);
+        Brush.Body(c, badge, colour.Lighter(0.3f), colour.Darker(0.15f), outline: 3, highlight: 0.45f);
+        const float step = 14;
+        var top = 48 - (chevrons - 1) * step / 2 - 6;
+        for (var i = 0; i < chevrons; i++)
+        {
+            var y = top + i * step;
+            var chevron = new Stroke(4.5f, 30, y + 12, 48, y, 66, y + 12);
+            c.Fill(chevron.Move(0, 1.5f), Palette.Shadow, 0.35f, 1.5f);
+            c.Fill(chevron, Palette.Light);
+        }
         return c;
     }
 }
