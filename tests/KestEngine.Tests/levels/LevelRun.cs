@@ -36,6 +36,25 @@ internal sealed class LevelRun : IDisposable
     /// <summary>The width of the timer's mark panel.</summary>
     public const float MarksWidth = 440f;
 
+    private const string Interface = """
+        { "id": "systems", "components": [
+            { "$type": "FernhollowEngine.Common.UpdateSystem" },
+            { "$type": "FernhollowEngine.Common.Times.TimeManager" },
+            { "$type": "FernhollowEngine.Common.Bindings.Bindings" } ] },
+        { "id": "canvas", "name": "MAIN_CANVAS", "components": [ { "$type": "Engine2D.UI.Canvas" }, { "$type": "FernhollowEngine.Common.UI.UIManager" } ],
+          "children": [
+            { "id": "options", "name": "Options", "active": false, "components": [
+                { "$type": "Engine2D.UI.CanvasGroup" }, { "$type": "KestEngine.Tests.UI.TestDialog", "id": "Options" } ] },
+            { "id": "lose", "name": "GameOverDialog", "components": [
+                { "$type": "Engine2D.UI.RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0] },
+                { "$type": "Engine2D.UI.CanvasGroup" },
+                { "$type": "FernhollowEngine.Gameplay.LoseSystem.UI.LoseDialog", "mainMenu": { "$ref": "menu" }, "map": { "$ref": "map" }, "replay": { "$ref": "replay" } } ],
+              "children": [
+                { "id": "menu", "name": "Main Menu", "components": [ { "$type": "Engine2D.UI.RectTransform", "AnchoredPosition": [-300, 0], "SizeDelta": [200, 80] }, { "$type": "Engine2D.UI.Image" }, { "$type": "Engine2D.UI.Button" } ] },
+                { "id": "map", "name": "Map", "components": [ { "$type": "Engine2D.UI.RectTransform", "AnchoredPosition": [0, 0], "SizeDelta": [200, 80] }, { "$type": "Engine2D.UI.Image" }, { "$type": "Engine2D.UI.Button" } ] },
+                { "id": "replay", "name": "Replay", "components": [ { "$type": "Engine2D.UI.RectTransform", "AnchoredPosition": [300, 0], "SizeDelta": [200, 80] }, { "$type": "Engine2D.UI.Image" }, { "$type": "Engine2D.UI.Button" } ] } ] } ] }
+        """;
+
     private readonly LevelContent content = new();
     private readonly List<string> objects = new();
 
@@ -159,25 +178,6 @@ internal sealed class LevelRun : IDisposable
     public static RectTransform Rect(string name) => SceneQueries.FindByName(name, includeInactive: true)!.GetComponent<RectTransform>()!;
 
     public void Dispose() => content.Dispose();
-
-    private const string Interface = """
-        { "id": "systems", "components": [
-            { "$type": "FernhollowEngine.Common.UpdateSystem" },
-            { "$type": "FernhollowEngine.Common.Times.TimeManager" },
-            { "$type": "FernhollowEngine.Common.Bindings.Bindings" } ] },
-        { "id": "canvas", "name": "MAIN_CANVAS", "components": [ { "$type": "Engine2D.UI.Canvas" }, { "$type": "FernhollowEngine.Common.UI.UIManager" } ],
-          "children": [
-            { "id": "options", "name": "Options", "active": false, "components": [
-                { "$type": "Engine2D.UI.CanvasGroup" }, { "$type": "KestEngine.Tests.UI.TestDialog", "id": "Options" } ] },
-            { "id": "lose", "name": "GameOverDialog", "components": [
-                { "$type": "Engine2D.UI.RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0] },
-                { "$type": "Engine2D.UI.CanvasGroup" },
-                { "$type": "FernhollowEngine.Gameplay.LoseSystem.UI.LoseDialog", "mainMenu": { "$ref": "menu" }, "map": { "$ref": "map" }, "replay": { "$ref": "replay" } } ],
-              "children": [
-                { "id": "menu", "name": "Main Menu", "components": [ { "$type": "Engine2D.UI.RectTransform", "AnchoredPosition": [-300, 0], "SizeDelta": [200, 80] }, { "$type": "Engine2D.UI.Image" }, { "$type": "Engine2D.UI.Button" } ] },
-                { "id": "map", "name": "Map", "components": [ { "$type": "Engine2D.UI.RectTransform", "AnchoredPosition": [0, 0], "SizeDelta": [200, 80] }, { "$type": "Engine2D.UI.Image" }, { "$type": "Engine2D.UI.Button" } ] },
-                { "id": "replay", "name": "Replay", "components": [ { "$type": "Engine2D.UI.RectTransform", "AnchoredPosition": [300, 0], "SizeDelta": [200, 80] }, { "$type": "Engine2D.UI.Image" }, { "$type": "Engine2D.UI.Button" } ] } ] } ] }
-        """;
 
     private string LevelSystems => $$"""
         { "id": "systems", "components": [
