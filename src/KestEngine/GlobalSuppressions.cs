@@ -71,3 +71,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentMagic")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentInvokedMagics")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:LevelSetup.instance")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~F:FernhollowEngine.Gameplay.GameTimerSystem.UI.GameTimerView.m_time")]

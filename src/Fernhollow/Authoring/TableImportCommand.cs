@@ -15,6 +15,7 @@ public static class TableImportCommand
     public const string TablesFolder = "tables";
     public const string ObjectSettingsPath = "Resources/Settings/ObjectSettings.asset.json";
     public const string ResourceSettingsPath = "Resources/Settings/ResourceSettings.asset.json";
+    public const string LevelTimeSettingsPath = "Resources/Settings/LevelTimeSettings.asset.json";
 
     private sealed record Imported(SettingsAsset Asset, string Path, string Summary, ImportWarnings Warnings);
 
@@ -30,6 +31,9 @@ public static class TableImportCommand
             var resourceWarnings = new ImportWarnings();
             var resources = ResourceSettingsDataLoader.Load(sheets, resourceWarnings);
             imported.Add(new Imported(resources, ResourceSettingsPath, $"{resources.Items.Count} resources", resourceWarnings));
+            var levelTimeWarnings = new ImportWarnings();
+            var levelTimes = LevelTimeSettingsDataLoader.Load(sheets, levelTimeWarnings);
+            imported.Add(new Imported(levelTimes, LevelTimeSettingsPath, $"{levelTimes.Items.Count} level times", levelTimeWarnings));
         }
         catch (SheetException e)
         {

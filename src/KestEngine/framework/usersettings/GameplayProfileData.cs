@@ -9,4 +9,8 @@ public class GameplayProfileData : IProfileData
     [JsonProperty] public LevelComplexity levelComplexity = LevelComplexity.Easy;
 
     public string ModuleName => "GameplayProfileData";
+
+    /// <summary>The current player's difficulty; while no profile is loaded, Normal, a new player's.</summary>
+    public static LevelComplexity Current =>
+        ProfileManager.HasProfile ? ProfileManager.GetProfileData<GameplayProfileData>().levelComplexity : LevelComplexity.Normal;
 }

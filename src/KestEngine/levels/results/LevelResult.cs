@@ -25,4 +25,12 @@ public class LevelResult
 
     /// <summary>In a stored record: time-outs of the level since its first completion.</summary>
     [JsonProperty] public int playedCount;
+
+    /// <summary>A copy of the record as it is now, without its own previous record.</summary>
+    public LevelResult Copy()
+    {
+        var copy = (LevelResult)MemberwiseClone();
+        copy.previousResult = null;
+        return copy;
+    }
 }

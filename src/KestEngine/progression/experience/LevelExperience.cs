@@ -7,7 +7,7 @@ public class LevelExperience
 {
     [JsonProperty] public string levelKey = string.Empty;
 
-    /// <summary>The run's or the record's total.</summary>
+    /// <summary>The run's total, or the record's best total.</summary>
     [JsonProperty] public int score;
 
     [JsonProperty] public int timeScore;
@@ -15,4 +15,6 @@ public class LevelExperience
     [JsonProperty] public int stockScore;
 
     [JsonProperty] public int spendScore;
+
+    public LevelExperience Copy() => (LevelExperience)MemberwiseClone();
 }
