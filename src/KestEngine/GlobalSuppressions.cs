@@ -70,3 +70,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentMagic")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentInvokedMagics")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Level.Settings.LevelData.name")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Level.Settings.LevelData.description")]
