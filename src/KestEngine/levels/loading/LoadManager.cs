@@ -50,8 +50,6 @@ public sealed class LoadManager : SingleObjectInScene<LoadManager>
     private bool isLoading;
     private bool waitsForLevel;
 
-    public string Id => "LoadManager";
-
     /// <summary>The key of the scene loaded or being loaded; empty before the first load.</summary>
     public static string CurrentLevel => instance?.currentLevel ?? string.Empty;
 

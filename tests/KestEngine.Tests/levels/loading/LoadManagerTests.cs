@@ -206,6 +206,18 @@ public sealed class LoadManagerTests
     }
 
     [Fact]
+    public void Without_a_loading_window_a_scene_still_comes_in_once_it_is_built_and_the_missing_window_is_logged()
+    {
+        using var fixture = new LoadingFixture(withWindow: false);
+
+        fixture.LoadAndWait("LVL-01");
+
+        Assert.Equal("LVL-01", LoadingFixture.ContentScenes);
+        Assert.Equal(["SceneLoaded LVL-01"], fixture.Events);
+        Assert.Single(fixture.Host.LogCapture.Errors, e => e.Contains("LVL-01", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_missing_main_menu_is_told_once_and_leads_nowhere()
     {
         using var fixture = new LoadingFixture(withMainMenu: false);

@@ -41,7 +41,8 @@ internal sealed class LoadingFixture : IDisposable
     /// <param name="window">Values of the window's scene fields, by name.</param>
     /// <param name="levelList">The keys of the level list in play order.</param>
     /// <param name="withMainMenu">Whether there is a main menu scene.</param>
-    public LoadingFixture(int layers = 0, (string Field, object Value)[]? window = null, string[]? levelList = null, bool withMainMenu = true)
+    /// <param name="withWindow">Whether the "UI" scene has its loading window.</param>
+    public LoadingFixture(int layers = 0, (string Field, object Value)[]? window = null, string[]? levelList = null, bool withMainMenu = true, bool withWindow = true)
     {
         GameTypes.Register(typeof(NVContainer).Assembly);
         Root = Path.Combine(Path.GetTempPath(), "fernhollow-loading-" + Guid.NewGuid().ToString("N"));
@@ -60,7 +61,7 @@ internal sealed class LoadingFixture : IDisposable
                 { "Key": "ERROR", "Value": "Error" }, { "Key": "SCENE_NOT_FOUND", "Value": "{{NotFoundText}}" } ] }
             """);
         Host = new HeadlessHost(Root);
-        Host.Scenes.Add("UI", _ => BuildUi(layers, window ?? []));
+        Host.Scenes.Add("UI", _ => BuildUi(layers, window ?? [], withWindow));
         foreach (var key in withMainMenu ? ["MainMenu", "Map", "LVL-02"] : new[] { "Map", "LVL-02" }) Host.Scenes.Add(key, _ => new GameObject(key).AddComponent<SceneProbe>());
         foreach (var key in levels)
         {
@@ -137,7 +138,7 @@ internal sealed class LoadingFixture : IDisposable
 
     private static void Set(object target, string field, object? value) => ContentMembers.Find(target.GetType(), field)!.Set(target, value);
 
-    private void BuildUi(int layers, (string Field, object Value)[] settings)
+    private void BuildUi(int layers, (string Field, object Value)[] settings, bool withWindow)
     {
         var systems = new GameObject("Systems");
         systems.AddComponent<UpdateSystem>();
@@ -151,6 +152,7 @@ internal sealed class LoadingFixture : IDisposable
         message.AddComponent<CanvasGroup>();
         Message = message.AddComponent<MessageDialog>();
         Set(Message, "content", Element("Content", message, new Vector2(800, 200)).AddComponent<Label>());
+        if (!withWindow) return;
 
         var root = new GameObject("LoadWindow");
         root.AddComponent<Canvas>().SortingOrder = 100;
