@@ -72,3 +72,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:ActionQueue.currentInvokedMagics")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:LevelSetup.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~F:FernhollowEngine.Gameplay.GameTimerSystem.UI.GameTimerView.m_time")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Level.Settings.LevelData.name")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Level.Settings.LevelData.description")]

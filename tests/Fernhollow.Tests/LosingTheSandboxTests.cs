@@ -19,7 +19,7 @@ public sealed class LosingTheSandboxTests
     {
         using var host = ShippedGame.BootMainMenuWithProfile();
         ProfileManager.GetProfileData<GameplayProfileData>().levelComplexity = LevelComplexity.Hard;
-        LevelSceneLoads.Load(Level);
+        LoadManager.Load(Level);
         host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
         host.Step();
         Assert.Null(SceneManager.GetSceneByName("MainMenu"));

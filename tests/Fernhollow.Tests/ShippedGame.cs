@@ -1,6 +1,7 @@
 using Engine2D;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
+using FernhollowEngine.UI;
 using FernhollowEngine.UI.Menus;
 using Fernhollow.Shell;
 
@@ -9,7 +10,10 @@ namespace Fernhollow.Tests;
 /// <summary>The shipped game booted headless straight into a scene, as "--scene KEY" opens it.</summary>
 internal static class ShippedGame
 {
-    /// <summary>The main menu as a first run shows it (asking for a profile), on a fresh data folder or <paramref name="dataPath"/>.</summary>
+    /// <summary>
+    /// The main menu as a first run shows it (asking for a profile), on a fresh data folder or
+    /// <paramref name="dataPath"/>, once the loading window in front of it has gone.
+    /// </summary>
     public static HeadlessHost BootMainMenu(string? dataPath = null)
     {
         GameBoot.RegisterGameTypes();
@@ -18,6 +22,7 @@ internal static class ShippedGame
         {
             GameBoot.Boot("MainMenu");
             host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName("MainMenu") is { IsLoaded: true }, maxSeconds: 2);
+            host.RunUntil("the loading window to go", () => !LoadWindow.IsDisplayed, maxSeconds: 2);
             host.Step();
         }
         finally

@@ -142,16 +142,7 @@ public sealed class WinDialogTests : IDisposable
         Assert.Equal(["closed"], heard.Where(h => h == "closed"));
         Assert.False(dialog.IsShown);
         Assert.Equal(0, UIManager.CountActiveDialogs);
-        if (next == Level)
-        {
-            Assert.Equal(["loaded " + Level], heard.Where(h => h.StartsWith("loaded", StringComparison.Ordinal)));
-            Assert.Empty(host.LogCapture.Errors);
-        }
-        else
-        {
-            // No map scene yet: the one load asked for is the one failure reported.
-            Assert.Null(SceneManager.GetSceneByName(Level));
-            Assert.Single(host.LogCapture.Errors, e => e.Contains($"'{next}'", StringComparison.Ordinal));
-        }
+        Assert.Equal(["loaded " + next], heard.Where(h => h.StartsWith("loaded", StringComparison.Ordinal)));
+        Assert.Empty(host.LogCapture.Errors);
     }
 }

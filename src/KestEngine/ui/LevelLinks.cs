@@ -4,9 +4,8 @@ namespace FernhollowEngine.Common.UI;
 
 /// <summary>
 /// What the level start window and the result dialogs need of the level flow, kept in one place:
-/// the level being played, the way to another scene, the order of the levels and whether the
-/// level offers the tutorial. Scenes are switched through the engine's loader: every loaded scene
-/// but the interface scene goes, then the new one comes.
+/// the level being played and the way to another scene (the loader's), the order of the levels
+/// (the level list's, unless a test gives its own) and whether the level offers the tutorial.
 /// </summary>
 public static class LevelLinks
 {
@@ -16,24 +15,12 @@ public static class LevelLinks
     private static readonly WorldLocal<IReadOnlyList<string>> levelKeys = new();
     private static readonly WorldLocal<bool> supportsTutorial = new();
 
-    /// <summary>The key of the scene shown under the interface (the last one loaded), or empty.</summary>
-    public static string CurrentLevel
-    {
-        get
-        {
-            for (var i = SceneManager.SceneCount - 1; i >= 0; i--)
-            {
-                var scene = SceneManager.GetSceneAt(i);
-                if (scene.Name != InterfaceScene) return scene.Name;
-            }
-            return string.Empty;
-        }
-    }
+    public static string CurrentLevel => LoadManager.CurrentLevel;
 
-    /// <summary>The level keys in the order of play; empty until the level list is given.</summary>
+    /// <summary>The level keys in the order of play.</summary>
     public static IReadOnlyList<string> LevelKeys
     {
-        get => levelKeys.Value ?? [];
+        get => levelKeys.Value ?? LoadManager.LevelKeys;
         set => levelKeys.Value = value;
     }
 
@@ -44,21 +31,7 @@ public static class LevelLinks
         set => supportsTutorial.Value = value;
     }
 
-    /// <summary>Replaces the scene under the interface with <paramref name="key"/>.</summary>
-    public static void Load(string key)
-    {
-        for (var i = SceneManager.SceneCount - 1; i >= 0; i--)
-        {
-            var scene = SceneManager.GetSceneAt(i);
-            if (scene.Name != InterfaceScene) SceneManager.UnloadSceneAsync(scene.Name);
-        }
-        SceneManager.LoadSceneAsync(key);
-    }
+    public static void Load(string key) => LoadManager.Load(key);
 
-    /// <summary>Loads the current scene again.</summary>
-    public static void Reload()
-    {
-        var current = CurrentLevel;
-        if (current.Length > 0) Load(current);
-    }
+    public static void Reload() => LoadManager.Reload();
 }

@@ -1,3 +1,4 @@
+using FernhollowEngine.Gameplay.LoseSystem.UI;
 using Engine2D;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.Gameplay;
@@ -119,11 +120,11 @@ public sealed class LevelResultTests : IDisposable
         Assert.Equal(1, clicks);
         Assert.Equal(10f, LevelRun.Time, 0);
         Assert.False(UIManager.IsUIDialogVisible);
-        Assert.Equal(LevelRun.Key, LevelSceneLoads.Current);
+        Assert.Equal(LevelRun.Key, LoadManager.CurrentLevel);
     }
 
     [Fact]
-    public void A_game_over_button_whose_scene_is_missing_leaves_the_dialog_open_and_the_level_loaded()
+    public void A_game_over_button_whose_scene_is_missing_is_refused_by_the_loader_and_the_level_stays()
     {
         level.Load(LevelComplexity.Hard);
         level.Play(601);
@@ -131,24 +132,23 @@ public sealed class LevelResultTests : IDisposable
         level.Host.Click(LevelRun.Rect("Map").ScreenRect.Center);
         level.Play(1);
 
-        Assert.Contains(level.Host.LogCapture.Errors, e => e.Contains(LevelSceneLoads.Map));
-        Assert.True(LevelRun.LoseDialog.IsShown);
-        Assert.Equal(LevelRun.Key, LevelSceneLoads.Current);
+        Assert.Contains(level.Host.LogCapture.Errors, e => e.Contains(LoseDialog.MapScene, StringComparison.Ordinal));
+        Assert.NotNull(SceneManager.GetSceneByName(LevelRun.Key));
     }
 
     [Fact]
     public void The_game_over_dialogs_main_menu_button_leaves_the_level_for_the_menu()
     {
-        level.Content.Scene(LevelSceneLoads.MainMenu, """{ "id": "menu" }""");
+        level.Content.Scene(LoseDialog.MainMenuScene, """{ "id": "menu" }""");
         level.Load(LevelComplexity.Hard);
         level.Play(601);
 
         level.Host.Click(LevelRun.Rect("Main Menu").ScreenRect.Center);
-        level.Host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName(LevelSceneLoads.MainMenu) is { IsLoaded: true }, maxSeconds: 2);
+        level.Host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName(LoseDialog.MainMenuScene) is { IsLoaded: true }, maxSeconds: 2);
         level.Play(1);
 
         Assert.Null(SceneManager.GetSceneByName(LevelRun.Key));
-        Assert.Equal(LevelSceneLoads.MainMenu, LevelSceneLoads.Current);
+        Assert.Equal(LoseDialog.MainMenuScene, LoadManager.CurrentLevel);
         Assert.False(LevelRun.LoseDialog.IsShown);
     }
 }

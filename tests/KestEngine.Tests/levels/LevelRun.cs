@@ -40,9 +40,11 @@ internal sealed class LevelRun : IDisposable
         { "id": "systems", "components": [
             { "$type": "FernhollowEngine.Common.UpdateSystem" },
             { "$type": "FernhollowEngine.Common.Times.TimeManager" },
-            { "$type": "FernhollowEngine.Common.Bindings.Bindings" } ] },
+            { "$type": "FernhollowEngine.Common.Bindings.Bindings" },
+            { "$type": "LoadManager" } ] },
         { "id": "canvas", "name": "MAIN_CANVAS", "components": [ { "$type": "Engine2D.UI.Canvas" }, { "$type": "FernhollowEngine.Common.UI.UIManager" } ],
           "children": [
+            { "id": "load-window", "components": [ { "$type": "FernhollowEngine.UI.LoadWindow" } ] },
             { "id": "options", "name": "Options", "active": false, "components": [
                 { "$type": "Engine2D.UI.CanvasGroup" }, { "$type": "KestEngine.Tests.UI.TestDialog", "id": "Options" } ] },
             { "id": "lose", "name": "GameOverDialog", "components": [
@@ -142,10 +144,17 @@ internal sealed class LevelRun : IDisposable
         EM.StartListening(LevelResultEventTypes.LevelResult, result => Results.Add((LevelResult)result!));
         EM.StartListening(ExperienceEventTypes.ExperienceResult, module => Experience.Add((ExperienceProfileData)module!));
         host.LoadScene("UI");
-        host.LoadScene(Key);
-        host.Step();
+        LoadLevel(Key);
         if (!errorsExpected) Assert.Empty(host.LogCapture.Errors);
         return host;
+    }
+
+    /// <summary>Opens <paramref name="key"/> through the loader, as the game does, and waits until its window has gone.</summary>
+    public void LoadLevel(string key)
+    {
+        LoadManager.Load(key);
+        Host.RunUntil($"'{key}' to load", () => !LoadManager.IsLoading, maxSeconds: 5);
+        Host.Step();
     }
 
     /// <summary>Plays on for <paramref name="seconds"/> of game time.</summary>
@@ -162,7 +171,7 @@ internal sealed class LevelRun : IDisposable
     public void Replay()
     {
         var old = Timer.instance;
-        LevelSceneLoads.Load(LevelSceneLoads.Current!);
+        LoadManager.Reload();
         Host.RunUntil("the level to load again", () => Timer.instance is { } timer && timer != old, maxSeconds: 2);
         Host.Step();
     }

@@ -3,7 +3,7 @@ using Engine2D;
 /// <summary>Sits in the "UI" scene and opens the main menu once the game has booted.</summary>
 public sealed class StartGameLoad : Component
 {
-    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuScene = LoadManager.MainMenuScene;
 
     private static readonly WorldLocal<string> sceneToOpen = new();
 
@@ -14,5 +14,5 @@ public sealed class StartGameLoad : Component
         set => sceneToOpen.Value = value;
     }
 
-    protected override void Start() => SceneManager.LoadSceneAsync(SceneToOpen);
+    protected override void Start() => LoadManager.Load(SceneToOpen);
 }

@@ -8,11 +8,13 @@ namespace FernhollowEngine.Gameplay.LoseSystem.UI;
 /// The dialog of a lost level ("GameOverDialog"): it cannot be closed but through its buttons, which
 /// lead to the main menu, the map or the same level again. It opens itself on
 /// <see cref="LoseEventTypes.Lose"/>, so it belongs, switched on, in the interface scene: it
-/// switches itself off when it is created. A button whose scene cannot be loaded leaves the dialog open.
+/// switches itself off when it is created. A scene that cannot be loaded is the loader's to report.
 /// </summary>
 public sealed class LoseDialog : UIDialog
 {
     public const string Id = "GameOverDialog";
+    public const string MainMenuScene = "MainMenu";
+    public const string MapScene = "Map";
 
     [SerializeField] private Button? mainMenu;
     [SerializeField] private Button? map;
@@ -40,18 +42,19 @@ public sealed class LoseDialog : UIDialog
         GameObject.SetActive(true);
     }
 
-    private void OnMainMenu() => Leave(LevelSceneLoads.MainMenu);
+    private void OnMainMenu() => Leave(MainMenuScene);
 
-    private void OnMap() => Leave(LevelSceneLoads.Map);
+    private void OnMap() => Leave(MapScene);
 
-    private void OnReplay() => Leave(LevelSceneLoads.Current);
+    private void OnReplay() => Leave(LoadManager.CurrentLevel);
 
-    private void Leave(string? scene)
+    /// <summary>One press leaves: the dialog is closing from then on, and the loader refuses a second load anyway.</summary>
+    private void Leave(string scene)
     {
-        if (!IsShown || IsClosing || !LevelSceneLoads.CanLoad(scene)) return;
+        if (!IsShown || IsClosing) return;
         EM.Trigger(EventTypes.ButtonClick);
         Close();
         onCloseAction.Invoke();
-        LevelSceneLoads.Load(scene!);
+        LoadManager.Load(scene);
     }
 }

@@ -1,4 +1,5 @@
 using Engine2D;
+using FernhollowEngine.Level.Loading;
 
 namespace FernhollowEngine.Gameplay.ObjectBehaviourSystem;
 
@@ -7,7 +8,8 @@ namespace FernhollowEngine.Gameplay.ObjectBehaviourSystem;
 /// component starts, <c>OnStart</c> runs on every behaviour registered so far in registration order,
 /// then <c>OnStart2</c> on every one, then <c>OnStart3</c>. A behaviour created later (a spawned
 /// object, a worker) gets its three phases at once, one after the other. A failing phase is logged
-/// with the behaviour and does not keep it, or the others, from their later phases.
+/// with the behaviour and does not keep it, or the others, from their later phases. Once all have
+/// run, <see cref="LoadEventTypes.LevelReady"/> announces that the level can be shown.
 /// </summary>
 public sealed class ObjectBehaviourSystem : Component
 {
@@ -54,6 +56,7 @@ public sealed class ObjectBehaviourSystem : Component
             }
         }
         isStarted = true;
+        EM.Trigger(LoadEventTypes.LevelReady);
     }
 
     private static void Run(ObjectBehaviour behaviour, StartPhase phase)
