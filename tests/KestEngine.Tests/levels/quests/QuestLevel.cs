@@ -1,6 +1,8 @@
 using Engine2D;
 using FernhollowEngine.Gameplay.QuestSystem;
+using FernhollowEngine.Gameplay.ResourceSystem;
 using KestEngine.Tests.World.Indicators;
+using NORVAK.Sheets;
 using KestEngine.Tests.World.Mechanics;
 
 namespace KestEngine.Tests.Levels.Quests;
@@ -61,9 +63,9 @@ internal sealed class QuestLevel : IDisposable
         foreach (var file in art) Copy(repo, "art/" + file);
         foreach (var template in Directory.GetFiles(Path.Combine(repo, "prefabs/ui/QuestListView")))
             Copy(repo, "prefabs/ui/QuestListView/" + Path.GetFileName(template));
-        Level.Content.Write("Resources/Settings/ResourceSettings.asset.json", """
-            { "$type": "FernhollowEngine.Gameplay.ResourceSystem.ResourceSettings", "_data": [ { "id": "wood", "icon": "resources/wood" } ] }
-            """)
+        var resources = new ResourceSettings();
+        resources.SetCollection([new ResourceData("wood", "resources/wood")]);
+        Level.Content.Write("Resources/Settings/ResourceSettings.asset.json", SettingsAssetWriter.Write(resources))
             .Write("Resources/Settings/ImageBufferData.asset.json", """{ "$type": "ImageBufferData", "images": [ { "id": "resources/wood", "sprite": "art/resources/wood.png" } ] }""");
         Level.Object($$"""
             { "id": "hud", "components": [ { "$type": "Engine2D.UI.Canvas" } ], "children": [
