@@ -151,7 +151,6 @@ public sealed class QuestListViewTests : IDisposable
 
     [Theory]
     [InlineData(EventTypes.LevelUnloaded)]
-    [InlineData(EventTypes.LevelUnloadedTaskView)]
     [InlineData(EventTypes.LevelClosedFromDialog)]
     public void The_end_of_the_level_takes_every_row_and_the_slide_under_way(int levelEnd)
     {
@@ -170,6 +169,24 @@ public sealed class QuestListViewTests : IDisposable
         Assert.All(old, row => Assert.True(row.IsDestroyed));
         Assert.Equal(["Goal g2", "Goal g3", "Goal g4"], Shown());
         Assert.Empty(host.LogCapture.Errors);
+    }
+
+    /// <summary>The start of a level clears the list of the level before; this list then shows its own level's goals afresh.</summary>
+    [Fact]
+    public void A_task_view_reset_rebuilds_the_rows_from_the_live_goals()
+    {
+        var host = LoadGoals(4);
+        System.CompleteQuest("g1");
+        host.RunSeconds(0.2f);
+        var old = List.GetComponentsInChildren<QuestItemView>(includeInactive: true);
+
+        EM.Trigger(EventTypes.LevelUnloadedTaskView);
+        host.RunSeconds(1.5f);
+
+        Assert.All(old, row => Assert.True(row.IsDestroyed));
+        Assert.Equal(["Goal g2", "Goal g3", "Goal g4"], Shown());
+        Assert.Equal(3, List.Transform.ChildCount);
+        AssertRightAligned();
     }
 
     [Fact]

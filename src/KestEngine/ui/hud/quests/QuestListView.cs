@@ -33,6 +33,7 @@ public sealed class QuestListView : Component
     private readonly List<ChangePositionData> slides = new();
     private readonly Action<object?> questsUpdated;
     private readonly Action levelEnded;
+    private readonly Action taskViewReset;
     private readonly Action<float> slideStep;
     private readonly Action removalDone;
     private readonly Action layoutDone;
@@ -45,6 +46,7 @@ public sealed class QuestListView : Component
     {
         questsUpdated = payload => { if (payload is IReadOnlyList<Quest> quests) OnQuestsUpdated(quests); };
         levelEnded = OnLevelUnloaded;
+        taskViewReset = OnTaskViewReset;
         slideStep = MoveRows;
         removalDone = OnRemovalDone;
         layoutDone = OnLayoutDone;
@@ -168,6 +170,17 @@ public sealed class QuestListView : Component
         foreach (var child in Transform.Children) Destroy(child.GameObject);
     }
 
+    /// <summary>
+    /// A level's start clears the task list of the level before. This list belongs to its own
+    /// level's display, so after clearing it shows that level's live goals again, whichever of the
+    /// start and the goals' first announcement came first.
+    /// </summary>
+    public void OnTaskViewReset()
+    {
+        OnLevelUnloaded();
+        OnQuestsUpdated(QuestSystem.Quests);
+    }
+
     /// <summary>A new row from the quest kind's template, under the list and named after the template; none, logged, without one.</summary>
     public QuestItemView? InstantiateQuestPlace(Type questType)
     {
@@ -187,7 +200,7 @@ public sealed class QuestListView : Component
     {
         EM.StartListening(QuestEventTypes.QuestsUpdate, questsUpdated);
         EM.StartListening(EventTypes.LevelUnloaded, levelEnded);
-        EM.StartListening(EventTypes.LevelUnloadedTaskView, levelEnded);
+        EM.StartListening(EventTypes.LevelUnloadedTaskView, taskViewReset);
         EM.StartListening(EventTypes.LevelClosedFromDialog, levelEnded);
     }
 
@@ -196,7 +209,7 @@ public sealed class QuestListView : Component
         slide?.Cancel();
         EM.StopListening(QuestEventTypes.QuestsUpdate, questsUpdated);
         EM.StopListening(EventTypes.LevelUnloaded, levelEnded);
-        EM.StopListening(EventTypes.LevelUnloadedTaskView, levelEnded);
+        EM.StopListening(EventTypes.LevelUnloadedTaskView, taskViewReset);
         EM.StopListening(EventTypes.LevelClosedFromDialog, levelEnded);
     }
 
