@@ -11,12 +11,12 @@ public class Quest : Component
 {
     [SerializeField] private string id = string.Empty;
     [SerializeField] private States state = States.Active;
-    [SerializeField] private States lastState = States.Active;
     [SerializeField] private bool alwaysShowInStartWindow;
     [SerializeField] private Sprite? icon;
     [SerializeField] private SceneEvent onActivate = new();
     [SerializeField] private SceneEvent onComplete = new();
 
+    private States lastState;
     private float completeTime;
 
     public enum States
@@ -30,7 +30,7 @@ public class Quest : Component
 
     public States State => state;
 
-    /// <summary>The state before the last change.</summary>
+    /// <summary>The state before the last change; the state set in the scene until the first.</summary>
     public States LastState => lastState;
 
     /// <summary>The start window lists the quest even while it is inactive.</summary>
@@ -69,6 +69,8 @@ public class Quest : Component
     }
 
     internal void RunOnActivate() => onActivate.Invoke();
+
+    protected override void Awake() => lastState = state;
 
     private string TextKey => GameObject.Scene.Name + "_" + id;
 }
