@@ -17,6 +17,6 @@ public static class Catalog
         .. MenuBackground.All(), .. Meadow.All(),
         .. UiPanels.All(), .. UiButtons.All(), .. UiBars.All(), .. UiIcons.All(),
         .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(), .. EffectFrames.All(), .. Particles.All(),
-        .. MapObjects.All(), .. Decorations.All(), .. Worker.All(), .. Villager.All(), .. WorkerIcons.All(),
+        .. MapObjects.All(), .. Decorations.All(), .. Worker.All(), .. Villager.All(), .. WorkerIcons.All(), .. QuestIcons.All(),
     ];
 }

@@ -20,12 +20,16 @@ public sealed class ResourceSystem : SingleObjectInScene<ResourceSystem>
     [SerializeField] private List<CountData> startResources = new();
 
     private readonly ObjectResources resources = new();
+    private bool isPuttingStartStock;
 
     /// <summary>
     /// The live stock, in the order resources first arrived; empty between levels. Read-only: every
     /// change goes through the operations here, so that it is announced.
     /// </summary>
     public static IReadOnlyDictionary<string, int> Resources => instance?.resources ?? noStock;
+
+    /// <summary>True while the start stock goes in: it is announced as received, but it is not income.</summary>
+    public static bool IsPuttingStartStock => instance?.isPuttingStartStock ?? false;
 
     public static void PutResources(ObjectResources? resources) => instance?._PutResources(resources);
 
@@ -135,7 +139,10 @@ public sealed class ResourceSystem : SingleObjectInScene<ResourceSystem>
 
     protected override void Start()
     {
-        if (startResources.Count > 0) _PutResources(CountDataToObjectResources.ToObjectResources(startResources));
+        if (startResources.Count == 0) return;
+        isPuttingStartStock = true;
+        _PutResources(CountDataToObjectResources.ToObjectResources(startResources));
+        isPuttingStartStock = false;
     }
 
     private void Add(ObjectResources added)

@@ -127,7 +127,8 @@ internal static class IndicatorContent
             { "id": "{{id}}-plus", "components": [ { "$type": "Engine2D.UI.Label" } ] } ] }
         """;
 
-    private static string RepoContent()
+    /// <summary>The game's own content folder in the repository.</summary>
+    public static string RepoContent()
     {
         var repo = new DirectoryInfo(AppContext.BaseDirectory);
         while (repo is not null && !File.Exists(Path.Combine(repo.FullName, "Fernhollow.slnx"))) repo = repo.Parent;

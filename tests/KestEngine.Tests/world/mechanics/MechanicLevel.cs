@@ -34,6 +34,7 @@ internal sealed class MechanicLevel : IDisposable
 
     private readonly LevelContent content = new();
     private readonly List<string> objects = new();
+    private readonly List<string> firstObjects = new();
     private readonly Dictionary<string, Vector2> positions = new();
     private string stock = "";
 
@@ -100,6 +101,13 @@ internal sealed class MechanicLevel : IDisposable
         return this;
     }
 
+    /// <summary>A scene object placed before the clocks, the start phases and the stock, so that it starts before them.</summary>
+    public MechanicLevel ObjectFirst(string json)
+    {
+        firstObjects.Add(json);
+        return this;
+    }
+
     /// <summary>
     /// Loads the level, runs its first frames, and starts recording with the start's own events
     /// forgotten; a level that logs an error fails unless <paramref name="errorsExpected"/>.
@@ -113,7 +121,7 @@ internal sealed class MechanicLevel : IDisposable
                 { "$type": "FernhollowEngine.Gameplay.ObjectBehaviourSystem.ObjectBehaviourSystem" },
                 { "$type": "FernhollowEngine.Gameplay.ResourceSystem.ResourceSystem", "startResources": [ {{stock}} ] } ] }
             """;
-        content.Scene("Level", string.Join(",\n", objects.Prepend(systems)));
+        content.Scene("Level", string.Join(",\n", firstObjects.Append(systems).Concat(objects)));
         var host = Host;
         foreach (var (id, eventName) in recordedWithData) EM.StartListening(id, data => Events.Add((eventName, data)));
         EM.StartListening(EventTypes.ErrorObjectClick, () => Events.Add(("ErrorObjectClick", null)));
