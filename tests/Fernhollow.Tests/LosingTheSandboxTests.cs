@@ -21,7 +21,7 @@ public sealed class LosingTheSandboxTests
         ProfileManager.GetProfileData<GameplayProfileData>().levelComplexity = LevelComplexity.Hard;
         LoadManager.Load(Level);
         host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
-        host.Step();
+        ShippedGame.PressPlay(host);
         Assert.Null(SceneManager.GetSceneByName("MainMenu"));
 
         var view = UIManager.GetController<GameTimerView>()!;
@@ -33,7 +33,8 @@ public sealed class LosingTheSandboxTests
 
         host.RunSeconds(UIDialog.FADE_DELAY);
         host.Click(dialog.GameObject.Transform.Find("Panel/Replay Button")!.GameObject.GetComponent<Engine2D.UI.RectTransform>()!.ScreenRect.Center);
-        host.RunUntil("the level to start over", () => !dialog.IsShown && Timer.Time > 0f, maxSeconds: 5);
+        host.RunUntil("the level to load again", () => !dialog.IsShown && !LoadManager.IsLoading, maxSeconds: 5);
+        ShippedGame.PressPlay(host);
         host.RunSeconds(2f);
 
         Assert.InRange(Timer.Time, 1.5f, 2.5f);

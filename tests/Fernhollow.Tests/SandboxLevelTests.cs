@@ -23,10 +23,7 @@ public sealed class SandboxLevelTests : IDisposable
 
     public SandboxLevelTests()
     {
-        GameBoot.RegisterGameTypes();
-        host = new HeadlessHost(ShippedContent.Root);
-        GameBoot.Boot(Level);
-        host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
+        host = ShippedGame.BootLevel(Level);
         host.RunSeconds(1f);
         EM.StartListening(ResourceEventTypes.MissingResources, data => missing.Add(Show((ObjectResources)data!)));
     }

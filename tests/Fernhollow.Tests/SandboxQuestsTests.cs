@@ -16,10 +16,7 @@ public sealed class SandboxQuestsTests : IDisposable
 
     public SandboxQuestsTests()
     {
-        GameBoot.RegisterGameTypes();
-        host = new HeadlessHost(ShippedContent.Root);
-        GameBoot.Boot(Level);
-        host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
+        host = ShippedGame.BootLevel(Level);
         host.RunSeconds(1f);
     }
 

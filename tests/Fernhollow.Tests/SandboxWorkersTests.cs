@@ -17,10 +17,7 @@ public sealed class SandboxWorkersTests : IDisposable
 
     public SandboxWorkersTests()
     {
-        GameBoot.RegisterGameTypes();
-        host = new HeadlessHost(ShippedContent.Root);
-        GameBoot.Boot(Level);
-        host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
+        host = ShippedGame.BootLevel(Level);
         host.RunSeconds(1f);
     }
 

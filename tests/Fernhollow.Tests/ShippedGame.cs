@@ -32,6 +32,39 @@ internal static class ShippedGame
         return host;
     }
 
+    /// <summary>
+    /// A shipped level opened as "--scene KEY" opens it, once the loading window in front of it has
+    /// gone; with <paramref name="play"/> the player then presses play on the level's start window.
+    /// </summary>
+    public static HeadlessHost BootLevel(string level, bool play = true)
+    {
+        GameBoot.RegisterGameTypes();
+        var host = new HeadlessHost(ShippedContent.Root);
+        try
+        {
+            GameBoot.Boot(level);
+            host.RunUntil($"the level {level} to load", () => SceneManager.GetSceneByName(level) is { IsLoaded: true }, maxSeconds: 5);
+            host.RunUntil("the loading window to go", () => !LoadWindow.IsDisplayed, maxSeconds: 5);
+            if (play) PressPlay(host);
+        }
+        finally
+        {
+            StartGameLoad.SceneToOpen = StartGameLoad.MainMenuScene;
+        }
+        return host;
+    }
+
+    /// <summary>Presses play on the level's start window once it shows, and waits until it has gone.</summary>
+    public static void PressPlay(HeadlessHost host)
+    {
+        var start = UIManager.GetController<ClickToContinueDialog>()!;
+        host.RunUntil("the start window to show", () => start.IsShown && start.GameObject.ActiveInHierarchy, maxSeconds: 2);
+        host.RunSeconds(UIDialog.FADE_DELAY);
+        ShippedDialogs.Click(host, start, "Play Button");
+        host.RunUntil("the start window to go", () => !start.IsShown, maxSeconds: 2);
+        host.RunSeconds(UIDialog.FADE_DELAY);
+    }
+
     /// <summary>The main menu with a profile "Tester" and nothing shown over it.</summary>
     public static HeadlessHost BootMainMenuWithProfile()
     {

@@ -1,3 +1,4 @@
+using FernhollowEngine.Gameplay.QuestSystem;
 using Engine2D;
 using Engine2D.UI;
 using Fernhollow.Shell;
@@ -23,10 +24,7 @@ public sealed class StartWindowTests : IDisposable
 
     public StartWindowTests()
     {
-        GameBoot.RegisterGameTypes();
-        host = new HeadlessHost(ShippedContent.Root);
-        GameBoot.Boot(Level);
-        host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
+        host = ShippedGame.BootLevel(Level);
         ProfileManager.CreateNewProfile("Tester");
         ProfileManager.WaitForPendingWrites();
         host.Step();
@@ -58,12 +56,13 @@ public sealed class StartWindowTests : IDisposable
     [Fact]
     public void It_shows_the_levels_name_description_and_goals_and_its_close_runs_the_continuation_once_before_the_level_starts()
     {
-        var goals = Child(dialog, "Tasks").AddComponent<GoalRowsProbe>();
         Open(() => heard.Add("continue"));
+        var rows = Child(dialog, "Tasks").GetComponentsInChildren<StartUITaskItemView>().Select(r => r.GetComponentInChildren<Label>()!.Text);
+        var firstGoals = QuestSystem.Quests.Where(q => q.State != Quest.States.Inactive).Take(3).Select(q => q.ShortDescription);
 
         Assert.Equal(Localization.Get(Level + "-Name"), Text(dialog, "Header"));
         Assert.Equal("<line-indent=5%>" + Localization.Get(Level + "-Decr") + "</line-indent>", Text(dialog, "Description"));
-        Assert.Equal(1, goals.Shown);
+        Assert.Equal(firstGoals, rows.Select(text => text.Split(':')[0]));
         Assert.Equal(1, UIManager.CountActiveDialogs);
 
         PressRepeatedly(host, dialog, "Play Button");
@@ -79,7 +78,6 @@ public sealed class StartWindowTests : IDisposable
         host.PressKey(Key.Escape);
         host.RunSeconds(Fade);
         Assert.Equal(["continue", "start", "start"], heard);
-        Assert.Equal(2, goals.Shown);
         Assert.Empty(host.LogCapture.Errors);
     }
 
@@ -136,12 +134,4 @@ public sealed class StartWindowTests : IDisposable
 
         Assert.Equal(icon, Child(dialog, "Game Mode Button").GetComponent<Image>()!.Sprite!.Name);
     }
-}
-
-/// <summary>Stands in for the goal rows: counts how often the window asks for them.</summary>
-public sealed class GoalRowsProbe : Component, IStartWindowTaskList
-{
-    public int Shown { get; private set; }
-
-    public void ShowStartTasks() => Shown++;
 }

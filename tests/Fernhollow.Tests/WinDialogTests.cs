@@ -19,10 +19,7 @@ public sealed class WinDialogTests : IDisposable
 
     public WinDialogTests()
     {
-        GameBoot.RegisterGameTypes();
-        host = new HeadlessHost(ShippedContent.Root);
-        GameBoot.Boot(Level);
-        host.RunUntil("the sandbox level to load", () => SceneManager.GetSceneByName(Level) is { IsLoaded: true }, maxSeconds: 5);
+        host = ShippedGame.BootLevel(Level);
         host.RunSeconds(0.5f);
         dialog = UIManager.GetController<WinDialog>()!;
         EM.StartListening(EventTypes.PlayStarSound, () => heard.Add("star"));
@@ -141,7 +138,8 @@ public sealed class WinDialogTests : IDisposable
 
         Assert.Equal(["closed"], heard.Where(h => h == "closed"));
         Assert.False(dialog.IsShown);
-        Assert.Equal(0, UIManager.CountActiveDialogs);
+        // Played again, the level opens with its start window; the map has none.
+        Assert.Equal(next == Level ? 1 : 0, UIManager.CountActiveDialogs);
         Assert.Equal(["loaded " + next], heard.Where(h => h.StartsWith("loaded", StringComparison.Ordinal)));
         Assert.Empty(host.LogCapture.Errors);
     }

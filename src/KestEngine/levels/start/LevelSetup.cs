@@ -1,7 +1,10 @@
 using Engine2D;
 using FernhollowEngine.Common;
 using FernhollowEngine.Common.UI;
+using FernhollowEngine.Gameplay;
+using FernhollowEngine.Level.Loading;
 using FernhollowEngine.Gameplay.CharacterSystem;
+using FernhollowEngine.Gameplay.GameTimerSystem.UI;
 using FernhollowEngine.Gameplay.LevelResultSystem;
 using FernhollowEngine.Gameplay.LevelResultSystem.UI;
 using FernhollowEngine.UI;
@@ -29,6 +32,7 @@ public sealed class LevelSetup : Component
     private readonly Action restart;
     private readonly Action puzzleBarFromPiece;
     private readonly Action<object?> disableObjectsWithName;
+    private readonly Action timerVisibility;
     private bool gameIsFinished;
     private bool winShown;
 
@@ -39,6 +43,7 @@ public sealed class LevelSetup : Component
         restart = () => onRestart.Invoke();
         puzzleBarFromPiece = () => EM.Trigger(EventTypes.UpdatePuzzleBar, Key);
         disableObjectsWithName = payload => DisableObjectsWithName(payload as IEnumerable<string>);
+        timerVisibility = UpdateTimerVisibility;
     }
 
     public static LevelSetup? instance => current.Value is { IsDestroyed: false } live ? live : null;
@@ -59,6 +64,7 @@ public sealed class LevelSetup : Component
     {
         EM.Trigger(EventTypes.LevelUnloadedTaskView);
         EM.Trigger(EventTypes.LevelLoaded, Key);
+        UpdateTimerVisibility();
         EM.Trigger(EventTypes.StartLevel);
         EM.Trigger(EventTypes.TrainingVisibilityUpdate);
         EM.Trigger(EventTypes.UpdatePuzzleBar, Key);
@@ -67,6 +73,9 @@ public sealed class LevelSetup : Component
         EM.StartListening(CharacterEventTypes.CharactersFinished, charactersFinished);
         EM.StartListening(EventTypes.LevelRestart, restart);
         EM.StartListening(EventTypes.DisableSceneObjectsWithName, disableObjectsWithName);
+        EM.StartListening(EventTypes.GameModeChanged, timerVisibility);
+        // The timer shows itself when its level starts, which may come after this start.
+        EM.StartListening(LoadEventTypes.LevelReady, timerVisibility);
         MessageStep();
         onLevelStart.Invoke();
     }
@@ -79,7 +88,15 @@ public sealed class LevelSetup : Component
         EM.StopListening(CharacterEventTypes.CharactersFinished, charactersFinished);
         EM.StopListening(EventTypes.LevelRestart, restart);
         EM.StopListening(EventTypes.DisableSceneObjectsWithName, disableObjectsWithName);
+        EM.StopListening(EventTypes.GameModeChanged, timerVisibility);
+        EM.StopListening(LoadEventTypes.LevelReady, timerVisibility);
         if (current.Value == this) current.Value = null;
+    }
+
+    /// <summary>The first level keeps its timer out of sight below Hard; it never shows the timer itself.</summary>
+    private static void UpdateTimerVisibility()
+    {
+        if (Key == FirstLevel && GameplayProfileData.Current != LevelComplexity.Hard) UIManager.GetController<GameTimerView>()?.Hide();
     }
 
     private void MessageStep()

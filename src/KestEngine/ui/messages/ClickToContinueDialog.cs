@@ -1,3 +1,4 @@
+using FernhollowEngine.Gameplay.QuestSystem;
 using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine.Base.Profile;
@@ -28,6 +29,7 @@ public sealed class ClickToContinueDialog : UIDialog
 
     [SerializeField] private Label? header;
     [SerializeField] private Label? levelDescr;
+    [SerializeField] private List<StartUITaskItemView> taskItemViews = new();
     [SerializeField] private Button? enableHintsButton;
     [SerializeField] private Button? disableHintsButton;
     [SerializeField] private Button? enableDialogsButton;
@@ -38,7 +40,6 @@ public sealed class ClickToContinueDialog : UIDialog
     [SerializeField] private Image? gameModeImage;
     [SerializeField] private Sprite[] gameModeIcons = [];
 
-    private List<IStartWindowTaskList> taskLists = [];
     private Action? onClose;
 
     public override string DialogId => Id;
@@ -104,7 +105,6 @@ public sealed class ClickToContinueDialog : UIDialog
         OnClick(disableHintsButton, () => SetHints(false));
         OnClick(enableDialogsButton, () => SetDialogsDisabled(false));
         OnClick(disableDialogsButton, () => SetDialogsDisabled(true));
-        taskLists = GetComponentsInChildren<IStartWindowTaskList>(includeInactive: true);
         if (gameModeButton is null) return;
         UpdateGameMode();
         gameModeButton.Clicked += OnGameModeClick;
@@ -120,9 +120,22 @@ public sealed class ClickToContinueDialog : UIDialog
             var description = Localization.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, DescriptionKeyFormat, level));
             levelDescr.Text = DescriptionStart + description + DescriptionEnd;
         }
-        foreach (var tasks in taskLists) tasks.ShowStartTasks();
+        ShowStartTasks();
         UpdateHintButtons();
         UpdateDialogButtons();
+    }
+
+    /// <summary>The level's first goals that are not put off for later (or are always shown), one per row; rows left over are hidden.</summary>
+    private void ShowStartTasks()
+    {
+        var row = 0;
+        foreach (var quest in QuestSystem.Quests)
+        {
+            if (row == taskItemViews.Count) break;
+            if (quest.State == Quest.States.Inactive && !quest.AlwaysShowInStartWindow) continue;
+            taskItemViews[row++].UpdateTaskInfo(quest);
+        }
+        for (; row < taskItemViews.Count; row++) taskItemViews[row].UpdateTaskInfo(null);
     }
 
     protected override void OnDestroy() => EM.StopListening(ProfileEventTypes.ProfileChanged, UpdateGameMode);
