@@ -25,7 +25,7 @@ public sealed class LevelFinishWalk
         var finishPoint = WaypointMap.AllWaypoints.FirstOrDefault(w => !w.IsDestroyed && w.isFinishPoint);
         if (finishPoint is not null)
         {
-            walkers.AddRange(ActionQueue.Workers.Where(w => w.CanGoToFinishPoint && !w.IsBonusCharacter && w.characterBase is not null));
+            walkers.AddRange(ActionQueue.Workers.Where(w => !w.IsDestroyed && w.CanGoToFinishPoint && !w.IsBonusCharacter && w.characterBase is not null));
         }
         if (walkers.Count == 0)
         {

@@ -388,6 +388,9 @@ public sealed class Character : ObjectBehaviour, IObject
 
     protected override void OnStart2() => ActionQueue.AddWorker(this);
 
+    // A worker taken away with its half of a level must not stay on the queue's roll.
+    protected override void OnDestroy() => ActionQueue.RemoveWorker(this);
+
     protected override void OnStart3()
     {
         if (startOnBase)
