@@ -226,7 +226,7 @@ public sealed class FirstLevelsTests : IDisposable
     /// the next step's objects may need what the last one earned or cleared.
     /// </summary>
     [Theory]
-    [InlineData("LVL-01", "wood-pile berry-bush => wood:4,planks:0,food:2; sawmill => wood:2,planks:1,food:2")]
+    [InlineData("LVL-01", "wood-pile berry-bush => wood:4,planks:0,food:2,gold:0; sawmill => wood:2,planks:1,food:2,gold:0")]
     [InlineData("LVL-02",
         "fallen-log fallen-tree berry-bush => wood:4,planks:0,stone:0,food:3,gold:0; " +
         "sawmill stone-pile well => wood:2,planks:1,stone:2,food:2,gold:1")]
