@@ -187,12 +187,10 @@ public sealed class FirstLevelsTests : IDisposable
     {
         var game = Open(level);
         var unreachedAtStart = Unreached();
-        var clearedInRounds = new List<string[]>();
         while (MapObjects.Where(IsObstacle).ToList() is { Count: > 0 } standing)
         {
             var inReach = standing.Where(Reached).ToArray();
             Assert.True(inReach.Length > 0, $"no worker reaches any of {string.Join(", ", standing.Select(NameOf))}");
-            clearedInRounds.Add(inReach.Select(NameOf).ToArray());
             foreach (var obstacle in inReach)
             {
                 obstacle.GetComponent<NeighborObject>()!.ForceDisable();
