@@ -52,18 +52,21 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
-    public void A_new_player_asking_for_the_map_gets_it_while_the_first_level_is_not_built_and_its_button_leads_back_to_the_main_menu()
+    public void A_new_player_asking_for_the_map_is_sent_to_the_first_level_and_the_map_from_the_menu_is_the_map()
     {
         using var host = ShippedGame.BootMainMenuWithProfile();
 
         LoadManager.Load(LoadManager.MapScene);
+        host.RunUntil("the first level to load", () => !LoadManager.IsLoading, maxSeconds: 10);
+        var forNewPlayer = LoadManager.CurrentLevel;
+        LoadManager.Load("MapFromMenu");
         host.RunUntil("the map to load", () => !LoadManager.IsLoading, maxSeconds: 10);
-        Assert.Equal("Map", LoadManager.CurrentLevel);
-        Assert.Null(SceneManager.GetSceneByName("MainMenu"));
+        var fromMenu = LoadManager.CurrentLevel;
         var back = SceneQueries.FindAll<Button>().Single(b => b.Name == "Back Button");
         host.Click(back.GetComponent<RectTransform>()!.ScreenRect.Center);
         host.RunUntil("the main menu to load", () => !LoadManager.IsLoading && LoadManager.CurrentLevel == "MainMenu", maxSeconds: 10);
 
+        Assert.Equal(("LVL-01", "Map"), (forNewPlayer, fromMenu));
         Assert.NotNull(SceneManager.GetSceneByName("MainMenu"));
         Assert.Null(SceneManager.GetSceneByName("Map"));
         Assert.Empty(host.LogCapture.Errors);

@@ -127,7 +127,8 @@ public sealed class WinDialogTests : IDisposable
 
     [Theory]
     [InlineData("Replay Button", Level)]
-    [InlineData("Map Button", LevelLinks.MapScene)]
+    // A player with no level result yet is sent from the map to the first level.
+    [InlineData("Map Button", "LVL-01")]
     public void Pressing_replay_or_map_over_and_over_leaves_the_level_once_and_the_dialog_goes_with_it(string button, string next)
     {
         Win(stars: 2, seconds: 30);
@@ -138,8 +139,8 @@ public sealed class WinDialogTests : IDisposable
 
         Assert.Equal(["closed"], heard.Where(h => h == "closed"));
         Assert.False(dialog.IsShown);
-        // Played again, the level opens with its start window; the map has none.
-        Assert.Equal(next == Level ? 1 : 0, UIManager.CountActiveDialogs);
+        // The level opened next starts with its start window; the first level has the tutorial offer in its place.
+        Assert.Equal(next == "LVL-01" ? 0 : 1, UIManager.CountActiveDialogs);
         Assert.Equal(["loaded " + next], heard.Where(h => h.StartsWith("loaded", StringComparison.Ordinal)));
         Assert.Empty(host.LogCapture.Errors);
     }

@@ -3,14 +3,29 @@ using ArtGenerator.Output;
 
 namespace ArtGenerator.Pictures;
 
-/// <summary>The level ground: a grass meadow crossed by soft dirt paths, and a grass tile that repeats.</summary>
+/// <summary>
+/// A level's ground: its width in pixels (one screen high), its dirt paths, each a half-width and
+/// the points a smooth curve runs through (pixels from the top-left corner), and the first of the
+/// seeds its noises and scatterings take.
+/// </summary>
+public sealed record MeadowLayout(string Id, int Width, uint Seed, params (float HalfWidth, float[] Points)[] Paths);
+
+/// <summary>The level grounds: grass meadows crossed by soft dirt paths; and a grass tile that repeats.</summary>
 public static class Meadow
 {
-    private const int Width = 1920, Height = 1080, Tile = 256;
+    public const int ScreenWidth = 1920, Height = 1080;
+    private const int Tile = 256;
+
+    /// <summary>The sandbox's ground, whose paths only roughly follow its lanes.</summary>
+    private static readonly MeadowLayout sandbox = new("ground/level_ground", ScreenWidth, 1200,
+        (44, [-40, 620, 300, 560, 620, 640, 960, 560, 1300, 500, 1620, 600, 1960, 540]),
+        (30, [960, 560, 920, 420, 1010, 300, 960, 160, 1000, -40]),
+        (30, [620, 640, 560, 780, 640, 920, 580, 1120]),
+        (28, [1300, 500, 1380, 680, 1520, 820, 1560, 1120]));
 
     public static IEnumerable<Picture> All() =>
     [
-        new("ground/level_ground", LevelGround),
+        .. LevelGrounds.All().Prepend(sandbox).Select(layout => new Picture(layout.Id, () => Ground(layout))),
         new("ground/grass_tile", GrassTile),
     ];
 
@@ -19,31 +34,31 @@ public static class Meadow
     private static readonly Rgba dirtLight = Rgba.Hex("#c9a36a");
     private static readonly Rgba dirtDeep = Rgba.Hex("#a87f4c");
 
-    private static Canvas LevelGround()
+    private static Canvas Ground(MeadowLayout layout)
     {
-        var c = new Canvas(Width, Height);
-        c.Flood(Paint.Vertical(0, Height, grassLight, grassDeep).Grain(new Noise(1201), 0.004f, 0.004f, 0.1f, 2));
-        var patches = new Scatter(1202);
-        for (var i = 0; i < 26; i++)
+        var width = layout.Width;
+        var seed = layout.Seed;
+        // Details are scattered as densely on a wide ground as on one screen.
+        int PerScreen(int count) => count * width / ScreenWidth;
+        var c = new Canvas(width, Height);
+        c.Flood(Paint.Vertical(0, Height, grassLight, grassDeep).Grain(new Noise(seed + 1), 0.004f, 0.004f, 0.1f, 2));
+        var patches = new Scatter(seed + 2);
+        for (var i = 0; i < PerScreen(26); i++)
         {
-            var (x, y) = (patches.Range(0, Width), patches.Range(0, Height));
+            var (x, y) = (patches.Range(0, width), patches.Range(0, Height));
             var light = i % 2 == 0;
-            var patch = new Ellipse(x, y, patches.Range(90, 220), patches.Range(50, 120)).Wobble(new Noise(1203 + (uint)i), 0.02f, 20);
+            var patch = new Ellipse(x, y, patches.Range(90, 220), patches.Range(50, 120)).Wobble(new Noise(seed + 3 + (uint)i), 0.02f, 20);
             c.Fill(patch, light ? grassLight.Lighter(0.15f) : grassDeep.Darker(0.08f), 0.35f, 40);
         }
-        var paths = new PathField(Width, Height, 60,
-            (44, Curve(-40, 620, 300, 560, 620, 640, 960, 560, 1300, 500, 1620, 600, 1960, 540)),
-            (30, Curve(960, 560, 920, 420, 1010, 300, 960, 160, 1000, -40)),
-            (30, Curve(620, 640, 560, 780, 640, 920, 580, 1120)),
-            (28, Curve(1300, 500, 1380, 680, 1520, 820, 1560, 1120)));
-        var edge = new Noise(1204);
+        var paths = new PathField(width, Height, 60, layout.Paths.Select(p => (p.HalfWidth, Curve(p.Points))).ToArray());
+        var edge = new Noise(seed + 4);
         c.Fill(paths.Inflate(10).Wobble(edge, 0.05f, 6), grassDeep.Darker(0.25f), 0.35f, 8);
-        var dirt = Paint.Vertical(0, Height, dirtLight, dirtDeep).Grain(new Noise(1205), 0.03f, 0.03f, 0.08f, 2);
+        var dirt = Paint.Vertical(0, Height, dirtLight, dirtDeep).Grain(new Noise(seed + 5), 0.03f, 0.03f, 0.08f, 2);
         c.Fill(paths.Wobble(edge, 0.06f, 5), dirt, 1, 1.5f);
         c.Fill(paths.Inset(14).Wobble(edge, 0.03f, 8), dirtLight.Lighter(0.2f), 0.45f, 10);
-        Pebbles(c, paths, new Scatter(1206));
-        Tufts(c, paths, new Scatter(1207), 700);
-        Flowers(c, paths, new Scatter(1208), 180);
+        Pebbles(c, paths, new Scatter(seed + 6), PerScreen(140));
+        Tufts(c, paths, new Scatter(seed + 7), PerScreen(700));
+        Flowers(c, paths, new Scatter(seed + 8), PerScreen(180));
         return c;
     }
 
@@ -73,11 +88,11 @@ public static class Meadow
         return result.ToArray();
     }
 
-    private static void Pebbles(Canvas c, Shape paths, Scatter scatter)
+    private static void Pebbles(Canvas c, Shape paths, Scatter scatter, int count)
     {
-        for (var placed = 0; placed < 140;)
+        for (var placed = 0; placed < count;)
         {
-            var (x, y) = (scatter.Range(0, Width), scatter.Range(0, Height));
+            var (x, y) = (scatter.Range(0, c.Width), scatter.Range(0, Height));
             if (paths.Distance(x, y) > -6) continue;
             placed++;
             var pebble = new Ellipse(x, y, scatter.Range(2.5f, 6), scatter.Range(2, 4));
@@ -114,7 +129,7 @@ public static class Meadow
         Rgba[] petals = [Palette.Cream, Palette.GoldLight, Palette.BerryLight, Rgba.Hex("#c9b6ea")];
         for (var placed = 0; placed < count;)
         {
-            var (x, y) = (scatter.Range(0, Width), scatter.Range(0, Height));
+            var (x, y) = (scatter.Range(0, c.Width), scatter.Range(0, Height));
             if (paths.Distance(x, y) < 18) continue;
             placed++;
             var colour = petals[placed % petals.Length];

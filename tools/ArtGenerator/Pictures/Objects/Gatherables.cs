@@ -94,6 +94,32 @@ public static class Gatherables
             c.Fill(new Segment(X(-96), Y(52), X(-96 + clods.Range(-16, 16)), Y(52 + clods.Range(-36, 36)), 2.2f, 0.8f).Within(plate.Inset(3)), Palette.Bark.Darker(0.3f), 0.8f);
     }
 
+    /// <summary>Cut logs stacked three, two and one, their ends to the front; used, one log and the chips are left.</summary>
+    public static void WoodPile(Canvas c, Ground g, bool emptied)
+    {
+        ObjectKit.ContactShadow(c, g, emptied ? 56 : 96);
+        float X(float dx) => g.X + dx;
+        float Y(float dy) => g.Y - dy;
+        var logs = emptied
+            ? new[] { (-14f, 24f) }
+            : new[] { (-50f, 24f), (2f, 24f), (54f, 24f), (-24f, 66f), (28f, 66f), (2f, 108f) };
+        foreach (var (dx, dy) in logs)
+        {
+            // As on the stock's wood icon: the log's side recedes up and to the left behind its cut end.
+            var (x, y) = (X(dx), Y(dy));
+            var body = new RoundRect(x - 43, y - 35, 48, 51, 16);
+            Brush.Body(c, body, Palette.Bark.Lighter(0.1f), Palette.WoodDark, outline: 2.5f, highlight: 0.2f);
+            ResourceIcons.LogEnd(c, x, y, 24, 25);
+        }
+        var chips = new Scatter(311);
+        for (var i = 0; i < (emptied ? 10 : 5); i++)
+        {
+            var x = X(chips.Range(-90, 90));
+            var y = Y(chips.Range(-4, 6));
+            Brush.Body(c, new Ellipse(x, y, chips.Range(4, 7), 2.5f).Rotate(chips.Range(-40, 40), x, y), Palette.Straw, Palette.WoodLight, outline: 1.3f, highlight: 0);
+        }
+    }
+
     public static void StonePile(Canvas c, Ground g, bool emptied)
     {
         ObjectKit.ContactShadow(c, g, emptied ? 60 : 100);

@@ -28,6 +28,7 @@ public static class MapObjects
         new("berry_bush", 220, 208, Gatherables.BerryBush),
         new("fallen_tree", 320, 218, Gatherables.FallenTree),
         new("stone_pile", 240, 198, Gatherables.StonePile),
+        new("wood_pile", 240, 190, Gatherables.WoodPile),
         new("well", 220, 278, Buildings.Well),
         new("sawmill", 320, 288, Buildings.Sawmill),
         new("market_stall", 280, 268, Buildings.MarketStall),

@@ -29,6 +29,7 @@ public static class ObjectAnimations
         ["berry_bush"] = new(Twinkles((-52, 52), (-20, 100), (18, 70), (40, 108), (54, 44), (-10, 38), (-46, 86), (4, 126)), GrowFrom: 0.86f),
         ["fallen_tree"] = new(Twinkles((-60, 40), (90, 64), (-10, 34), (108, 40), (40, 32), (80, 90))),
         ["stone_pile"] = new(Twinkles((-70, 28), (6, 80), (-24, 40), (50, 62), (30, 30), (-46, 66), (74, 24), (-18, 108))),
+        ["wood_pile"] = new(Twinkles((-50, 24), (2, 24), (54, 24), (-24, 66), (28, 66), (2, 108))),
         ["well"] = new(WellRefilling, WellRippling),
         ["sawmill"] = new(SawdustPiling, SawSpinning),
         ["market_stall"] = new(Twinkles((-60, 92), (20, 96), (70, 104), (-30, 84), (40, 80)), CoinsHopping),
