@@ -41,7 +41,20 @@ public sealed class FirstLevelsTests : IDisposable
     {
         GameBoot.Boot(level);
         host.RunUntil($"the level {level} to load", () => SceneManager.GetSceneByName(level) is { IsLoaded: true }, maxSeconds: 5);
+        ShippedGame.PressPlay(host);
         host.RunSeconds(1f);
+        return host;
+    }
+
+    /// <summary>The level with the second half of a two-part level shown too (as its switch shows it), so both halves can be looked at together.</summary>
+    private HeadlessHost OpenWholly(string level)
+    {
+        Open(level);
+        if (SceneQueries.FindFirst<DoubleLevelSystem>() is { part2: { } second })
+        {
+            second.GameObject.SetActive(true);
+            host.Step();
+        }
         return host;
     }
 
@@ -185,7 +198,7 @@ public sealed class FirstLevelsTests : IDisposable
     [InlineData("LVL_G-1", "stone-pile")]
     public void Every_object_is_reached_by_an_allowed_worker_once_the_obstacles_before_it_are_cleared(string level, string behindObstacles)
     {
-        var game = Open(level);
+        var game = OpenWholly(level);
         var unreachedAtStart = Unreached();
         while (MapObjects.Where(IsObstacle).ToList() is { Count: > 0 } standing)
         {
@@ -270,7 +283,7 @@ public sealed class FirstLevelsTests : IDisposable
     [Fact]
     public void The_two_part_level_keeps_each_part_under_its_root_the_second_one_camera_width_to_the_right_with_homes_of_both_kinds()
     {
-        Open("LVL-03");
+        OpenWholly("LVL-03");
         var width = Camera.Main!.ViewRect.Width;
         var parts = MapObjects.GroupBy(PartOf).ToDictionary(g => g.Key ?? "", g => g.ToList());
 

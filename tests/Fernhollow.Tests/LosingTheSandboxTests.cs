@@ -2,6 +2,7 @@ using Engine2D;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.Gameplay;
+using FernhollowEngine.Gameplay.GameTimerSystem;
 using FernhollowEngine.Gameplay.GameTimerSystem.UI;
 using FernhollowEngine.Gameplay.LoseSystem;
 using FernhollowEngine.Gameplay.LoseSystem.UI;
@@ -27,8 +28,9 @@ public sealed class LosingTheSandboxTests
         var view = UIManager.GetController<GameTimerView>()!;
         Assert.True(view.GameObject.ActiveInHierarchy);
         var dialog = (LoseDialog)UIManager.GetDialog(LoseDialog.Id)!;
-        host.RunUntil("the time to run out", () => dialog.IsShown, maxSeconds: 400, dt: 0.5f);
-        Assert.InRange(Timer.Time, 329f, 331f);
+        var timeout = LevelTimesHelper.GetTimesByComplexity(Level, LevelComplexity.Hard).timeout;
+        host.RunUntil("the time to run out", () => dialog.IsShown, maxSeconds: timeout + 60, dt: 0.5f);
+        Assert.InRange(Timer.Time, timeout - 1, timeout + 1);
         Assert.Empty(host.LogCapture.Errors);
 
         host.RunSeconds(UIDialog.FADE_DELAY);

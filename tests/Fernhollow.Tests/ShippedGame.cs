@@ -54,12 +54,16 @@ internal static class ShippedGame
         return host;
     }
 
-    /// <summary>Presses play on the level's start window once it shows, and waits until it has gone.</summary>
+    /// <summary>
+    /// Presses play on the level's start window once it shows, and waits until it has gone; the first
+    /// level, which opens without one, is left as it is.
+    /// </summary>
     public static void PressPlay(HeadlessHost host)
     {
         var start = UIManager.GetController<ClickToContinueDialog>()!;
-        host.RunUntil("the start window to show", () => start.IsShown && start.GameObject.ActiveInHierarchy, maxSeconds: 2);
+        host.RunUntil("the level to open", () => !LoadManager.IsLoading, maxSeconds: 5);
         host.RunSeconds(UIDialog.FADE_DELAY);
+        if (!start.IsShown) return;
         ShippedDialogs.Click(host, start, "Play Button");
         host.RunUntil("the start window to go", () => !start.IsShown, maxSeconds: 2);
         host.RunSeconds(UIDialog.FADE_DELAY);

@@ -34,8 +34,9 @@ public static class LevelRun
         host.RunUntil($"the level {level}", () => SceneManager.GetSceneByName(level) is { IsLoaded: true } && !LoadManager.IsLoading, maxSeconds: 10);
         if (UIManager.GetController<ClickToContinueDialog>() is { } start)
         {
-            host.RunUntil("the start window", () => start.IsShown, maxSeconds: 2);
+            // The first level opens without its start window.
             host.RunSeconds(UIDialog.FADE_DELAY);
+            if (!start.IsShown) return host;
             start.Close();
             host.RunUntil("the start window to go", () => !start.IsShown, maxSeconds: 2);
             host.RunSeconds(UIDialog.FADE_DELAY);
