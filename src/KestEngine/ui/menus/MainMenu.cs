@@ -7,19 +7,21 @@ namespace FernhollowEngine.UI.Menus;
 
 /// <summary>
 /// The main menu screen: shows the current profile's name and, while there is no profile, makes
-/// the player create one before anything else.
+/// the player create one before anything else; its play button opens the level to continue with.
 /// </summary>
 public sealed class MainMenu : Component
 {
     private const string NoProfileName = "...";
 
     [SerializeField] private Label? profileName;
+    [SerializeField] private Button? playNextLavel;
 
     protected override void Start()
     {
         ShowProfile();
         EM.StartListening(ProfileEventTypes.ProfileChanged, ShowProfile);
         EM.StartListening(EventTypes.LastProfileDeleted, OnLastProfileDeleted);
+        if (playNextLavel is not null) playNextLavel.Clicked += PlayNextLevel;
         if (ProfileManager.HasProfile) return;
         // Profiles on disk that none selected (the preferences were lost) are offered before a new one.
         if (ProfileManager.GetProfileNames().Count > 0) UIManager.GetController<ProfileDialog>()?.Show(null);
@@ -34,6 +36,11 @@ public sealed class MainMenu : Component
 
     [SceneCallable]
     public void ApplicationExit() => Application.Quit();
+
+    private static void PlayNextLevel()
+    {
+        if (LoadManager.NextOrLastLavel is { } next) LoadManager.Load(next.key);
+    }
 
     private void ShowProfile()
     {
