@@ -3,8 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine;
-using FernhollowEngine.Common;
-using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
 
@@ -30,7 +28,7 @@ public class UiFrameBenchmarks
     [GlobalSetup(Target = nameof(ThreeDialogsFrame))]
     public void SetupThreeDialogs()
     {
-        Start();
+        host = ShippedGame.ToMainMenu(MaxWait);
         MessageBox.Show(Localization.Get(MessageBox.InformationKey), Localization.Get("EXIT_QUESTION"), null);
         MessageBox.ShowLong(Localization.Get(MessageBox.InformationKey), Localization.Get("MAP_QUESTION"), null, null);
         MessageBox.ShowYesNo(Localization.Get("EXIT_QUESTION"), null, null, null);
@@ -52,7 +50,7 @@ public class UiFrameBenchmarks
     [GlobalSetup(Target = nameof(EmptyFrame))]
     public void SetupEmpty()
     {
-        Start();
+        host = ShippedGame.ToMainMenu(MaxWait);
         // The scene opens the main menu on its own; the baseline is the interface scene alone.
         var unload = SceneManager.UnloadSceneAsync(StartGameLoad.MainMenuScene);
         host.RunUntil("the main menu to unload", () => unload.IsDone, MaxWait);
@@ -75,23 +73,6 @@ public class UiFrameBenchmarks
 
     [Benchmark(Baseline = true)]
     public void EmptyFrame() => host.Step(1);
-
-    /// <summary>
-    /// The game's own start: its types, the shipped content, the start-up hooks, a player profile
-    /// (without one, a first run opens the new-profile dialog over the menu), then the interface
-    /// scene and the main menu it opens.
-    /// </summary>
-    private void Start()
-    {
-        GameTypes.Register(typeof(UpdateSystem).Assembly);
-        host = new HeadlessHost(BenchRepository.ShippedContent(), ownsProcess: true);
-        StartupHooks.Run(StartupMoment.BeforeFirstScene);
-        ProfileManager.CreateNewProfile("Bench");
-        ProfileManager.WaitForPendingWrites();
-        host.LoadScene("UI");
-        host.RunUntil("the main menu to load", () => SceneManager.GetSceneByName(StartGameLoad.MainMenuScene) is { IsLoaded: true }, MaxWait);
-        host.Step();
-    }
 
     private void ThrowOnLoggedErrors()
     {

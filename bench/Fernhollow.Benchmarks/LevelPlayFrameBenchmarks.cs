@@ -1,0 +1,103 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine2D;
+using FernhollowEngine.Common.UI;
+using FernhollowEngine.Gameplay.CharacterSystem;
+using FernhollowEngine.Gameplay.ObjectSystem;
+using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+using FernhollowEngine.PathFind;
+using FernhollowEngine.UI;
+
+namespace Fernhollow.Benchmarks;
+
+/// <summary>
+/// One headless frame of the shipped level "LVL-01" in play, opened from the main menu with a
+/// player profile and its start window closed, with every worker busy: the player has clicked the
+/// level's usable objects, leftmost first, until no worker was left free, and each worker walks to
+/// the object it took. The workers walk slowly enough that none arrives during the run, so every
+/// frame is one of the level's own content at work: its workers on their way, its objects waiting
+/// for them, its decorations, clocks and head-up display.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelPlayFrameBenchmarks
+{
+    private const string Level = "LVL-01";
+    private const float MaxWait = 10f;
+
+    /// <summary>
+    /// A run steps a few million frames and the shortest walk is over six units; at about half a
+    /// millionth of a unit a frame a worker would arrive after some twelve million, and each step
+    /// is still at least one float step of its coordinates, so it moves every frame.
+    /// </summary>
+    private const float Slow = 4e-6f;
+    private const int WarmUpFrames = 240;
+
+    /// <summary>Long enough for whatever the level opens with to have faded in.</summary>
+    private const float OpeningSeconds = 1f;
+
+    private HeadlessHost host = null!;
+    private Character[] workers = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = ShippedGame.ToMainMenu(MaxWait);
+        LoadManager.Load(Level);
+        host.RunUntil("the level to load", () => ShippedGame.IsIn(Level), MaxWait);
+        CloseStartWindow();
+        workers = SceneQueries.FindAll<Character>().ToArray();
+        foreach (var worker in workers) worker.SpeedMultiplier = Slow;
+        while (workers.Any(w => w.IsFree) && NextUsable() is { } use) Click(use);
+        host.Step(WarmUpFrames);
+        ThrowUnlessAllBusy("after the start");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try
+        {
+            ThrowUnlessAllBusy("at the end of the run: the frames were not all of busy workers");
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    [Benchmark]
+    public void OneFrame() => host.Step();
+
+    /// <summary>The first level begins without the start window; should it open one, the player closes it.</summary>
+    private void CloseStartWindow()
+    {
+        host.RunSeconds(OpeningSeconds);
+        if (UIManager.GetController<ClickToContinueDialog>() is not { IsShown: true } start) return;
+        start.Close();
+        host.RunUntil("the start window to go", () => !start.IsShown, MaxWait);
+    }
+
+    private static Exchange? NextUsable() => SceneQueries.FindAll<Exchange>()
+        .Where(e => e.IsActiveAndEnabled && e.State == InteractableMechanic.States.Normal && e.CanUse && e.CheckActivationPossibility())
+        .OrderBy(e => e.Transform.Position.X)
+        .FirstOrDefault();
+
+    /// <summary>A click on the middle of the object's look, as a player aims, and the frame that hands the request to a worker.</summary>
+    private void Click(Exchange exchange)
+    {
+        var look = exchange.GetComponent<ObjectControl>()!.Template!;
+        var box = look.GetComponent<BoxCollider2D>()!;
+        var middle = look.Transform.TransformPoint(new Vector3(box.Offset, 0));
+        host.ClickWorld(new Vector2(middle.X, middle.Y));
+        host.Step();
+        if (exchange.State == InteractableMechanic.States.Normal) throw new InvalidOperationException($"the click on {exchange.Name} was not taken");
+    }
+
+    private void ThrowUnlessAllBusy(string when)
+    {
+        var idle = workers.Where(w => w.IsFree || w.GetComponent<WayAgent>() is not { IsMoving: true }).Select(w => w.Name).ToArray();
+        var error = host.LogCapture.Errors.FirstOrDefault();
+        if (workers.Length == 0 || idle.Length > 0 || error is not null)
+            throw new InvalidOperationException($"not every worker of the level walks to its object {when} ({workers.Length} workers, not walking: {string.Join(", ", idle)}): {error}");
+    }
+}
