@@ -5,8 +5,8 @@ namespace Engine2D.RaylibBackend;
 /// <summary>
 /// A voice on the open device: an alias of its clip's uploaded sound, or a stream of a streamed
 /// clip's file, made when it first plays that clip. A sound loops by being started again when it
-/// ends, a stream by itself. Where the device refused the clip, the voice keeps time silently, as
-/// the silent device's do.
+/// ends, a stream by itself. A voice plays for at least its clip's length on the frames' clock, so
+/// it lasts as long on every device; where the device refused the clip, it keeps that time silently.
 /// </summary>
 internal sealed class RaylibVoice(AudioVoices owner, RaylibAudioDevice device) : AudioVoice(owner)
 {
@@ -16,10 +16,15 @@ internal sealed class RaylibVoice(AudioVoices owner, RaylibAudioDevice device) :
     private bool hasStream;
     private bool refused;
 
-    protected override bool HasEnded(float time, float length) =>
-        hasAlias ? !Raylib.IsSoundPlaying(alias)
-        : hasStream ? !Raylib.IsMusicStreamPlaying(stream)
-        : time >= length;
+    // Both the frames' clock and the device must be done: a device without a clock of its own (a
+    // null sound card) plays a sound out at once, and a busy one may lag a little behind the frames.
+    protected override bool HasEnded(float time, float length) => time >= length && !OutputPlays();
+
+    private bool OutputPlays()
+    {
+        if (hasAlias) return Raylib.IsSoundPlaying(alias);
+        return hasStream && Raylib.IsMusicStreamPlaying(stream);
+    }
 
     protected override void OnFrame()
     {
