@@ -2,7 +2,8 @@ namespace Engine2D;
 
 /// <summary>
 /// Sounds of the content folder: "sounds/ui/button_click.wav" is a clip named "button_click", named
-/// by content path in scenes, prefabs and settings assets. Each file is read once per run. A clip
+/// by content path in scenes, prefabs and settings assets. Sounds are WAV files only, so that every
+/// clip's samples can be read back in managed code. Each file is read once per run. A clip
 /// longer than <see cref="StreamFromSeconds"/> streams from its file (music, ambience); a shorter
 /// one is read whole. A missing or broken file is logged as a warning and gives null, so nothing
 /// plays and the game goes on.
@@ -27,7 +28,8 @@ public static class AudioAssets
         var cache = clips.Value;
         if (cache.TryGetValue(path, out var known)) return known;
         AudioClip? clip = null;
-        if (!Exists(path)) Log.Warning($"Звук «{path}» не найден в папке контента.");
+        if (!path.EndsWith(WavSuffix, StringComparison.Ordinal)) Log.Warning($"Звук «{path}» не загружен: читаются только файлы {WavSuffix}.");
+        else if (!Exists(path)) Log.Warning($"Звук «{path}» не найден в папке контента.");
         else
         {
             clip = Read(ContentPaths.Resolve(Application.ContentPath, path)!, out var problem);

@@ -121,7 +121,7 @@ public sealed class AudioClipFileTests
     }
 
     [Fact]
-    public void A_scene_plays_the_clip_it_names_and_one_that_names_a_missing_clip_is_found_by_the_check_and_stays_silent()
+    public void A_scene_plays_the_clip_it_names_while_a_missing_or_non_wav_sound_is_reported_and_stays_silent()
     {
         using var content = new ContentFixture().Scene("Yard", """
             [ { "name": "Well", "components": [
@@ -136,12 +136,15 @@ public sealed class AudioClipFileTests
         host.LoadScene("Yard");
         host.RunSeconds(1f);
         var missing = AudioAssets.LoadClip("sounds/mill.wav");
+        var notWav = AudioAssets.LoadClip("sounds/ui/click.ogg");
 
         Assert.Equal(("scenes/Yard.scene.json", "\"Clip\": missing AudioClip \"sounds/mill.wav\""), (error.Path, error.Message));
         var voice = Assert.Single(host.Backend.Audio.Voices);
         Assert.Equal(("click", true, 0.5f, true), (voice.Clip!.Name, voice.Loop, voice.Volume, voice.IsPlaying));
         Assert.Null(missing);
-        Assert.Contains("Звук «sounds/mill.wav» не найден в папке контента.", host.LogCapture.Warnings);
+        Assert.Null(notWav);
+        Assert.Equal(["Звук «sounds/mill.wav» не найден в папке контента.", "Звук «sounds/ui/click.ogg» не загружен: читаются только файлы .wav."],
+            host.LogCapture.Warnings.TakeLast(2));
     }
 
     private static byte[] Broken(string how)
