@@ -14,7 +14,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibGraphics graphics;
     private readonly RaylibWindow window;
     private readonly RaylibInput input;
-    private readonly RaylibAudio audio;
+    private readonly IAudioDevice audio;
     private bool disposed;
 
     /// <param name="dataFolder">Where the window's mode is kept from one run to the next.</param>
@@ -44,7 +44,7 @@ public sealed class RaylibBackend : IPlatformBackend
         graphics = new RaylibGraphics();
         window = new RaylibWindow(graphics, placement);
         input = new RaylibInput();
-        audio = new RaylibAudio();
+        audio = RaylibAudio.Open();
     }
 
     public IWindow Window => window;

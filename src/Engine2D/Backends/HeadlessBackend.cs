@@ -3,9 +3,10 @@ namespace Engine2D;
 /// <summary>
 /// A backend with no window, no picture and no sound: the clock is advanced by the host and input
 /// comes only from what the host injects. Drawing keeps a record of the last frame's calls, so
-/// tests can read what would have been drawn, in order.
+/// tests can read what would have been drawn, in order; <see cref="Audio"/> keeps the state of
+/// every voice, so they can read what would have been heard.
 /// </summary>
-public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice, IInputDevice, IAudioDevice
+public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice, IInputDevice
 {
     /// <summary>Glyph advance in font sizes: a fixed stand-in for a real font's metrics.</summary>
     public const float GlyphWidth = 0.5f;
@@ -22,7 +23,8 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     public IWindow Window => this;
     public IGraphicsDevice Graphics => this;
     public IInputDevice Input => this;
-    public IAudioDevice Audio => this;
+    IAudioDevice IPlatformBackend.Audio => Audio;
+    public NullAudioDevice Audio { get; } = new();
 
     /// <summary>Seconds on the manual clock.</summary>
     public double Now { get; internal set; }
@@ -33,7 +35,6 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     public int Height => Screen.DesignHeight;
     public bool IsFocused => true;
     public bool CloseRequested => false;
-    public bool IsAvailable => false;
 
     /// <summary>URLs the game asked to open, in order.</summary>
     public List<string> OpenedUrls { get; } = new();
@@ -154,5 +155,5 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     public void Poll(InputQueue queue) { }
 
-    public void Dispose() { }
+    public void Dispose() => Audio.Dispose();
 }

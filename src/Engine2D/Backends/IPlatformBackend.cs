@@ -36,8 +36,19 @@ public interface IInputDevice
     void Poll(InputQueue queue);
 }
 
-/// <summary>The audio device; silent when there is none.</summary>
-public interface IAudioDevice
+/// <summary>
+/// The audio device: it makes the voices that sound sources play on and moves the playing ones on
+/// once a frame, before the components' updates. Where the machine has no device that opens, the
+/// backend gives a <see cref="NullAudioDevice"/>: the game runs silent, its sources keep their state.
+/// </summary>
+public interface IAudioDevice : IDisposable
 {
+    /// <summary>True when sound reaches real speakers.</summary>
     bool IsAvailable { get; }
+
+    /// <summary>A new voice, stopped and without a clip.</summary>
+    AudioVoice CreateVoice();
+
+    /// <summary>Moves the playing voices on by the frame's unscaled seconds and feeds the streams; allocates nothing.</summary>
+    void Update(float unscaledDelta);
 }

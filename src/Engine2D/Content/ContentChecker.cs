@@ -8,10 +8,10 @@ public interface IContentCheck
 }
 
 /// <summary>
-/// Checks every scene, prefab, settings asset, picture, clip and animator controller of a content
+/// Checks every scene, prefab, settings asset, picture, sound, clip and animator controller of a content
 /// folder in one pass: unreadable JSON, values of the wrong kind, unknown component types and fields,
 /// bad values, dangling references, missing prefabs and assets, broken PNG files and sprite settings,
-/// clips and controllers naming what is not there; then every
+/// broken WAV files, clips and controllers naming what is not there; then every
 /// <see cref="IContentCheck"/> of the game assemblies (concrete classes with a parameterless
 /// constructor). A check that crashes is an error too, and the files after it are still checked.
 /// </summary>
@@ -36,6 +36,7 @@ public static class ContentChecker
             CheckObjects(contentRoot, errors);
             CheckAssets(contentRoot, errors);
             CheckPictures(contentRoot, errors);
+            CheckSounds(contentRoot, errors);
             AnimationContentCheck.Run(contentRoot, errors, (display, check) => Guard(display, errors, check));
             var all = errors.Items.ToList();
             foreach (var check in DiscoveredChecks())
@@ -119,6 +120,19 @@ public static class ContentChecker
             Guard(display, errors, () =>
             {
                 if (PictureFile.LoadDecoded(file, display, errors) is { } texture) SpriteSettingsFile.CreateSprite(texture, root, display, errors);
+            });
+        }
+    }
+
+    /// <summary>Every sound file, named by content or not, as the game reads it.</summary>
+    private static void CheckSounds(string root, ContentErrors errors)
+    {
+        foreach (var file in ContentScan.Files(root, AudioAssets.WavSuffix))
+        {
+            var display = ContentPaths.Display(root, file);
+            Guard(display, errors, () =>
+            {
+                if (AudioAssets.Read(file, out var problem) is null) errors.Add(display, 0, $"broken WAV sound: {problem}");
             });
         }
     }

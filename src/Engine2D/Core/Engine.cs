@@ -47,6 +47,7 @@ public static class Engine
         world.Preferences.Open(Path.Combine(settings.DataPath, "preferences.json"));
         ArtAssets.Register();
         AnimationAssets.Register();
+        AudioAssets.Register();
         world.Application.IsPlaying = true;
         return world;
     }

@@ -5,7 +5,7 @@ namespace Engine2D;
 /// <summary>
 /// Everything one running engine holds. One frame, in order:
 /// <list type="number">
-/// <item>time advances; work posted from other threads runs;</item>
+/// <item>time advances, and the sounds playing with it; work posted from other threads runs;</item>
 /// <item>the frame's input events are applied, and pointer events reach world colliders;</item>
 /// <item>components waiting to start get <see cref="Component.Start"/>;</item>
 /// <item><see cref="Component.Update"/> on every started, enabled component;</item>
@@ -219,6 +219,7 @@ internal sealed class World
     {
         Time.Advance(unscaledDelta);
         Time.RealtimeSinceStartup = Backend.Now;
+        Backend.Audio.Update(unscaledDelta);
         MainThread.Pump();
         ProcessInput();
         RunStarts();
