@@ -94,7 +94,7 @@ public sealed class ProfileFlowTests
         CreateProfile(host, "Alice");
         ClickChild(host, OpenProfiles(host), "New Profile Button");
 
-        CreateProfile(host, "alice");
+        TryCreateProfile(host, "alice");
 
         var error = UIManager.GetController<MessageDialog>()!;
         var newProfile = UIManager.GetController<NewProfileDialog>()!;
@@ -112,7 +112,7 @@ public sealed class ProfileFlowTests
     {
         using var host = BootMainMenu();
 
-        CreateProfile(host, "CON");
+        TryCreateProfile(host, "CON");
 
         var error = UIManager.GetController<MessageDialog>()!;
         Assert.True(error.IsShown);
@@ -185,7 +185,7 @@ public sealed class ProfileFlowTests
         TypeName(host, "Ann Lee");
         host.PressKey(Key.Enter);
         host.RunSeconds(Fade);
-        ProfileManager.WaitForPendingWrites();
+        AcceptGameMode(host);
         Assert.Equal("Ann Lee", ProfileManager.SelectedProfileName);
         Assert.True(File.Exists(ProfileFile(host, "Ann Lee")));
 
@@ -223,12 +223,30 @@ public sealed class ProfileFlowTests
         Assert.Equal(Localization.Get(hintKey).Replace("{0}", argument), hint.Text);
     }
 
-    /// <summary>Types into the shown new-profile dialog's field (it has the keyboard) and presses OK.</summary>
+    /// <summary>
+    /// Types into the shown new-profile dialog's field (it has the keyboard), presses OK and then OK
+    /// on the game-mode dialog that follows a new profile.
+    /// </summary>
     private static void CreateProfile(HeadlessHost host, string name)
+    {
+        TryCreateProfile(host, name);
+        AcceptGameMode(host);
+    }
+
+    /// <summary>Types the name and presses OK on the new-profile dialog.</summary>
+    private static void TryCreateProfile(HeadlessHost host, string name)
     {
         TypeName(host, name);
         ClickChild(host, UIManager.GetController<NewProfileDialog>()!, "OK Button");
         ProfileManager.WaitForPendingWrites();
+    }
+
+    private static void AcceptGameMode(HeadlessHost host)
+    {
+        var gameMode = UIManager.GetController<GameModeDialog>()!;
+        Assert.True(gameMode.IsShown);
+        ClickChild(host, gameMode, "OK Button");
+        Assert.False(gameMode.IsShown);
     }
 
     private static void TypeName(HeadlessHost host, string name)
