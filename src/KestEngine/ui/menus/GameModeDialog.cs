@@ -29,9 +29,6 @@ public sealed class GameModeDialog : UIDialog
 
     public override string DialogId => Id;
 
-    /// <summary>The mode the dialog shows as chosen; the player's own until OK.</summary>
-    public LevelComplexity Chosen => chosen;
-
     [SceneCallable]
     public void SetMode(int index)
     {
@@ -73,6 +70,7 @@ public sealed class GameModeDialog : UIDialog
         UpdateData();
     }
 
+    // A hint shown over the dialog must not stay behind on the screen it leaves.
     public override void OnClosed() => TooltipText.ForceDeactivate();
 
     private void OnOk()
