@@ -4,6 +4,11 @@ using FernhollowEngine.Common.Helpers;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.UI;
+using FernhollowEngine.Gameplay;
+using FernhollowEngine.Gameplay.AchievementSystem;
+using FernhollowEngine.Gameplay.ExperienceSystem;
+using FernhollowEngine.Gameplay.LevelResultSystem;
+using FernhollowEngine.Puzzle;
 using FernhollowEngine.UI.Menus;
 
 namespace Fernhollow.Tests;
@@ -94,7 +99,7 @@ public sealed class ProfileFlowTests
         CreateProfile(host, "Alice");
         ClickChild(host, OpenProfiles(host), "New Profile Button");
 
-        CreateProfile(host, "alice");
+        TryCreateProfile(host, "alice");
 
         var error = UIManager.GetController<MessageDialog>()!;
         var newProfile = UIManager.GetController<NewProfileDialog>()!;
@@ -112,7 +117,7 @@ public sealed class ProfileFlowTests
     {
         using var host = BootMainMenu();
 
-        CreateProfile(host, "CON");
+        TryCreateProfile(host, "CON");
 
         var error = UIManager.GetController<MessageDialog>()!;
         Assert.True(error.IsShown);
@@ -130,11 +135,21 @@ public sealed class ProfileFlowTests
         var profiles = OpenProfiles(host);
         ClickChild(host, Delete(host, profiles), "Yes Button");
 
+        // Behind the forced new profile nothing of the list can be pressed, and Escape closes neither.
+        host.PressKey(Key.Escape);
+        host.RunSeconds(Fade);
+        Assert.True(UIManager.GetController<NewProfileDialog>()!.IsShown);
+        Assert.True(profiles.IsShown);
+        Assert.All(["New Profile Button", "Delete Button", "Close Button"], name => Assert.False(ChildButton(profiles, name).Interactable));
+        Assert.False(GameModeIcon().ActiveSelf);
+
         CreateProfile(host, "Carol");
 
         Assert.True(profiles.IsShown);
         Assert.True(profiles.CanClose);
-        Assert.True(Child(profiles, "Close Button").GetComponent<Button>()!.Interactable);
+        Assert.True(ChildButton(profiles, "Close Button").Interactable);
+        Assert.True(ChildButton(profiles, "New Profile Button").Interactable);
+        Assert.True(GameModeIcon().ActiveSelf);
         Assert.Contains(Localization.Get("LEVELS_COMPLETE") + ": 0/40", Child(profiles, "Info").GetComponent<Label>()!.Text);
         Assert.False(ProfileButton(profiles, "Carol").Interactable);
         Assert.True(Child(profiles, "Delete Button").GetComponent<Button>()!.Interactable);
@@ -185,7 +200,7 @@ public sealed class ProfileFlowTests
         TypeName(host, "Ann Lee");
         host.PressKey(Key.Enter);
         host.RunSeconds(Fade);
-        ProfileManager.WaitForPendingWrites();
+        AcceptGameMode(host);
         Assert.Equal("Ann Lee", ProfileManager.SelectedProfileName);
         Assert.True(File.Exists(ProfileFile(host, "Ann Lee")));
 
@@ -223,12 +238,128 @@ public sealed class ProfileFlowTests
         Assert.Equal(Localization.Get(hintKey).Replace("{0}", argument), hint.Text);
     }
 
-    /// <summary>Types into the shown new-profile dialog's field (it has the keyboard) and presses OK.</summary>
+    public static TheoryData<int, int, int, int, int, string[]> Statistics => new()
+    {
+        // levels completed, of them with three stars, score, comics pages painted, puzzle pieces -> the texts' numbers
+        { 0, 0, 0, 0, 0, ["0%", "0/40", "0", "0", "0", "0"] },
+        { 20, 3, 1234567, 2, 5, ["50%", "20/40", "3", "1 234 567", "2", "5"] },
+        { 45, 45, 999, 3, 30, ["100%", "40/40", "45", "999", "3", "30"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Statistics))]
+    public void The_dialog_shows_the_current_profiles_progress_and_collections(int completed, int gold, int score, int painted, int pieces, string[] numbers)
+    {
+        using var host = BootMainMenu();
+        CreateProfile(host, "Alice");
+        SetProgress(completed, gold, score, painted, pieces);
+
+        var profiles = OpenProfiles(host);
+
+        Assert.Equal(
+            $"{Localization.Get("GAME_PASSED_ON")}: {numbers[0]}\n{Localization.Get("LEVELS_COMPLETE")}: {numbers[1]}\n{Localization.Get("GOLD_LEVELS")}: {numbers[2]}\n",
+            Child(profiles, "Info").GetComponent<Label>()!.Text);
+        Assert.Equal(
+            $"{Localization.Get("SCORE")}: {numbers[3]}\n{Localization.Get("PAINT_COUNT")}: {numbers[4]}\n{Localization.Get("PUZZLE_COUNT")}: {numbers[5]}\n",
+            Child(profiles, "Info 2").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Switching_profiles_shows_the_other_players_progress_name_and_game_mode()
+    {
+        using var host = BootMainMenu();
+        CreateProfile(host, "Alice");
+        SetProgress(completed: 10, gold: 2, score: 500, painted: 1, pieces: 4);
+        ProfileManager.GetProfileData<GameplayProfileData>().levelComplexity = LevelComplexity.Hard;
+        ClickChild(host, OpenProfiles(host), "New Profile Button");
+        CreateProfile(host, "Bob");
+        Assert.Equal("game_mode_normal", GameModeIcon().GetComponent<Image>()!.Sprite!.Name);
+
+        var profiles = OpenProfiles(host);
+        Assert.Contains(Localization.Get("LEVELS_COMPLETE") + ": 0/40", Child(profiles, "Info").GetComponent<Label>()!.Text);
+        host.Click(ProfileButton(profiles, "Alice").GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.Step();
+
+        Assert.Contains(Localization.Get("LEVELS_COMPLETE") + ": 10/40", Child(profiles, "Info").GetComponent<Label>()!.Text);
+        Assert.Contains(Localization.Get("SCORE") + ": 500", Child(profiles, "Info 2").GetComponent<Label>()!.Text);
+        Assert.Equal(("Alice", "game_mode_hard"), (ProfileNameLabel().Text, GameModeIcon().GetComponent<Image>()!.Sprite!.Name));
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void More_profile_files_than_buttons_fill_the_buttons_keep_the_current_one_listed_and_block_only_new_ones()
+    {
+        using var host = BootMainMenu();
+        CreateProfile(host, "Zed");
+        foreach (var name in new[] { "A1", "A2", "A3", "A4", "A5", "A6" }) File.Copy(ProfileFile(host, "Zed"), ProfileFile(host, name));
+
+        var profiles = OpenProfiles(host);
+
+        var shown = profiles.GetComponentsInChildren<Button>().Where(b => b.Name.StartsWith("Profile Button", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["A1", "A2", "A3", "A4", "Zed"], shown.Select(b => b.GetComponentInChildren<Label>()!.Text));
+        Assert.False(ProfileButton(profiles, "Zed").Interactable);
+        Assert.False(ChildButton(profiles, "New Profile Button").Interactable);
+        Assert.True(ChildButton(profiles, "Delete Button").Interactable);
+
+        host.Click(ProfileButton(profiles, "A3").GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.Step();
+        Assert.Equal("A3", ProfileManager.SelectedProfileName);
+        Assert.DoesNotContain(profiles.GetComponentsInChildren<Label>(), l => l.Text == "Zed");
+        Assert.Single(host.LogCapture.Warnings, w => w.Contains("2 из 7", StringComparison.Ordinal));
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Theory]
+    // typed -> the profile made
+    [InlineData("Bob   ", "Bob")]
+    [InlineData("   Ann Lee", "Ann Lee")]
+    [InlineData("Zoë", "Zoë")]
+    public void The_name_is_stored_as_typed_without_blanks_around_it(string typed, string stored)
+    {
+        using var host = BootMainMenu();
+        host.RunSeconds(Fade);
+        host.TypeText(typed);
+        ClickChild(host, UIManager.GetController<NewProfileDialog>()!, "OK Button");
+        AcceptGameMode(host);
+
+        Assert.Equal([stored], ProfileManager.GetProfileNames());
+        Assert.Equal(stored, ProfileNameLabel().Text);
+        Assert.True(File.Exists(ProfileFile(host, stored)));
+    }
+
+    private static void SetProgress(int completed, int gold, int score, int painted, int pieces)
+    {
+        var levels = ProfileManager.GetProfileData<LevelProfileData>();
+        for (var i = 0; i < completed; i++) levels.AddLevelResult(new LevelResult { levelKey = $"LVL-{i + 1:00}", stars = i < gold ? 3 : 2 });
+        ProfileManager.GetProfileData<ExperienceProfileData>().mainScore = score;
+        ProfileManager.GetProfileData<AchievementProfileData>().picturesPaintedCount = painted;
+        ProfileManager.GetProfileData<PuzzleProfileSettings>().collectPieces = Enumerable.Range(0, pieces).ToList();
+    }
+
+    /// <summary>
+    /// Types into the shown new-profile dialog's field (it has the keyboard), presses OK and then OK
+    /// on the game-mode dialog that follows a new profile.
+    /// </summary>
     private static void CreateProfile(HeadlessHost host, string name)
+    {
+        TryCreateProfile(host, name);
+        AcceptGameMode(host);
+    }
+
+    /// <summary>Types the name and presses OK on the new-profile dialog.</summary>
+    private static void TryCreateProfile(HeadlessHost host, string name)
     {
         TypeName(host, name);
         ClickChild(host, UIManager.GetController<NewProfileDialog>()!, "OK Button");
         ProfileManager.WaitForPendingWrites();
+    }
+
+    private static void AcceptGameMode(HeadlessHost host)
+    {
+        var gameMode = UIManager.GetController<GameModeDialog>()!;
+        Assert.True(gameMode.IsShown);
+        ClickChild(host, gameMode, "OK Button");
+        Assert.False(gameMode.IsShown);
     }
 
     private static void TypeName(HeadlessHost host, string name)
@@ -268,6 +399,10 @@ public sealed class ProfileFlowTests
 
     private static Button ProfileButton(ProfileDialog dialog, string name) =>
         dialog.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<Label>()?.Text == name);
+
+    private static Button ChildButton(UIDialog dialog, string name) => Child(dialog, name).GetComponent<Button>()!;
+
+    private static GameObject GameModeIcon() => SceneQueries.FindByName("Game Mode", includeInactive: true)!;
 
     private static Label ProfileNameLabel() => SceneQueries.FindByName("Profile Name", includeInactive: false)!.GetComponent<Label>()!;
 

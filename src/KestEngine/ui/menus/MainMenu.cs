@@ -2,24 +2,30 @@ using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.UI;
+using FernhollowEngine.Gameplay;
 
 namespace FernhollowEngine.UI.Menus;
 
 /// <summary>
-/// The main menu screen: shows the current profile's name and, while there is no profile, makes
-/// the player create one before anything else; its play button opens the level to continue with.
+/// The main menu screen: shows the current profile's name and the icon of its game mode and,
+/// while there is no profile, makes the player create one before anything else; its play button
+/// opens the level to continue with.
 /// </summary>
 public sealed class MainMenu : Component
 {
     private const string NoProfileName = "...";
+    private const string NoIconMessage = "Нет значка для режима игры ";
 
     [SerializeField] private Label? profileName;
+    [SerializeField] private Image? gameModeImage;
+    [SerializeField] private Sprite[] gameModeIcons = [];
     [SerializeField] private Button? playNextLavel;
 
     protected override void Start()
     {
         ShowProfile();
         EM.StartListening(ProfileEventTypes.ProfileChanged, ShowProfile);
+        EM.StartListening(EventTypes.GameModeChanged, ShowProfile);
         EM.StartListening(EventTypes.LastProfileDeleted, OnLastProfileDeleted);
         if (playNextLavel is not null) playNextLavel.Clicked += PlayNextLevel;
         if (ProfileManager.HasProfile) return;
@@ -31,6 +37,7 @@ public sealed class MainMenu : Component
     protected override void OnDestroy()
     {
         EM.StopListening(ProfileEventTypes.ProfileChanged, ShowProfile);
+        EM.StopListening(EventTypes.GameModeChanged, ShowProfile);
         EM.StopListening(EventTypes.LastProfileDeleted, OnLastProfileDeleted);
     }
 
@@ -44,12 +51,29 @@ public sealed class MainMenu : Component
 
     private void ShowProfile()
     {
-        if (profileName is null) return;
-        profileName.Text = ProfileManager.HasProfile ? ProfileManager.SelectedProfileName : NoProfileName;
+        if (!ProfileManager.HasProfile)
+        {
+            OnLastProfileDeleted();
+            return;
+        }
+        if (profileName is not null) profileName.Text = ProfileManager.SelectedProfileName;
+        ShowGameMode();
     }
 
+    private void ShowGameMode()
+    {
+        if (gameModeImage is null) return;
+        var mode = (int)GameplayProfileData.Current;
+        var known = mode >= 0 && mode < gameModeIcons.Length;
+        if (!known) Log.Error(NoIconMessage + mode, this);
+        else gameModeImage.Sprite = gameModeIcons[mode];
+        gameModeImage.GameObject.SetActive(known);
+    }
+
+    // Without a player there is no mode to show either.
     private void OnLastProfileDeleted()
     {
         if (profileName is not null) profileName.Text = NoProfileName;
+        gameModeImage?.GameObject.SetActive(false);
     }
 }

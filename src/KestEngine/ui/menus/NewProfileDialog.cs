@@ -11,12 +11,15 @@ namespace FernhollowEngine.UI.Menus;
 /// Asks for the name of a new player profile. OK is usable only while the name holds something
 /// besides blanks and forbidden characters; a taken name is reported and the dialog stays open.
 /// It cannot be closed while no profile exists, so the first run always ends with a profile.
+/// A new profile is followed by the game-mode dialog, where the new player picks a difficulty.
 /// Enter in the name field confirms, Escape cancels; a refused character or the length cap is
 /// explained under the field.
 /// </summary>
 public sealed class NewProfileDialog : UIDialog
 {
     public const string Id = "NewProfileDialog";
+
+    private const string NoGameModeDialogMessage = "В сцене интерфейса нет диалога " + GameModeDialog.Id;
 
     [SerializeField] private InputField? profileName;
     [SerializeField] private Button? ok;
@@ -26,12 +29,12 @@ public sealed class NewProfileDialog : UIDialog
 
     public override string DialogId => Id;
 
-    /// <summary>The last OK ended with a name that was taken.</summary>
     public const string InvalidNameKey = "PROFILE_NAME_INVALID";
     public const string RefusedCharacterKey = "PROFILE_NAME_CHARACTER_REFUSED";
     public const string RefusedInvisibleKey = "PROFILE_NAME_INVISIBLE_REFUSED";
     public const string TooLongKey = "PROFILE_NAME_TOO_LONG";
 
+    /// <summary>The last OK ended with a name that could not be used.</summary>
     public bool IsError => isError;
 
     [SceneCallable]
@@ -43,7 +46,8 @@ public sealed class NewProfileDialog : UIDialog
         var isFirstProfile = ProfileManager.GetProfileNames().Count == 0;
         try
         {
-            ProfileManager.CreateNewProfile(profileName.Text);
+            // The name as the check judged it, whatever the field let through.
+            ProfileManager.CreateNewProfile(ProfileNameFilter.ForNameCheck(profileName.Text));
         }
         catch (ProfileAlreadyExistException e)
         {
@@ -63,6 +67,8 @@ public sealed class NewProfileDialog : UIDialog
         {
             EM.Trigger(EventTypes.ShowComplexityTraining);
         }
+        if (UIManager.GetController<GameModeDialog>() is { } gameMode) gameMode.Show(this);
+        else Log.Error(NoGameModeDialogMessage, this);
         Close();
     }
 

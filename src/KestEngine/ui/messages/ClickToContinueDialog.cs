@@ -101,6 +101,7 @@ public sealed class ClickToContinueDialog : UIDialog
     protected override void Awake()
     {
         EM.StartListening(ProfileEventTypes.ProfileChanged, UpdateGameMode);
+        EM.StartListening(EventTypes.GameModeChanged, UpdateGameMode);
         OnClick(enableHintsButton, () => SetHints(true));
         OnClick(disableHintsButton, () => SetHints(false));
         OnClick(enableDialogsButton, () => SetDialogsDisabled(false));
@@ -138,7 +139,11 @@ public sealed class ClickToContinueDialog : UIDialog
         for (; row < taskItemViews.Count; row++) taskItemViews[row].UpdateTaskInfo(null);
     }
 
-    protected override void OnDestroy() => EM.StopListening(ProfileEventTypes.ProfileChanged, UpdateGameMode);
+    protected override void OnDestroy()
+    {
+        EM.StopListening(ProfileEventTypes.ProfileChanged, UpdateGameMode);
+        EM.StopListening(EventTypes.GameModeChanged, UpdateGameMode);
+    }
 
     // Without a profile there is nothing to write to: the switches keep showing the defaults.
     private static CommonSettings? Settings => ProfileManager.HasProfile ? ProfileManager.GetProfileData<CommonSettings>() : null;
