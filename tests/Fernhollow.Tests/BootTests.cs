@@ -1,5 +1,6 @@
 using Engine2D;
 using Fernhollow.Shell;
+using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
 namespace Fernhollow.Tests;
 
@@ -18,6 +19,18 @@ public sealed class BootTests
         Assert.Null(SceneManager.GetSceneByName("SplashScreen"));
         Assert.NotNull(SceneManager.GetSceneByName("UI"));
         Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void The_start_up_hook_clears_the_keeping_of_every_idle_highlight_before_the_first_scene()
+    {
+        GameBoot.RegisterGameTypes();
+        using var host = new HeadlessHost(ShippedContent.Root);
+        Assert.True(InteractableMechanic.AlwaysKeepSelection);
+
+        GameBoot.Boot();
+
+        Assert.False(InteractableMechanic.AlwaysKeepSelection);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class ContentCheckCommandTests
             Replace(root, "scenes/MainMenu.scene.json", "\"format\": 1", "\"format\": 1000000000000000000000000");
             Replace(root, "Resources/Settings/ImageBufferData.asset.json", "\"$type\": \"ImageBufferData\"", "\"$type\": {}");
             Replace(root, "Resources/Localization/English.asset.json", "{ \"Key\": \"OK\", \"Value\": \"OK\" }", "{ \"Key\": \"OK\", \"Value\": [] }");
-            Replace(root, "art/ui/button_disabled.sprite.json", "\"border\": [30, 32, 30, 28]", "\n  \"border\": [30 32]");
+            Replace(root, "art/ui/button_disabled.sprite.json", "\"border\": [30, 32, 30, 34]", "\n  \"border\": [30 32]");
             var picture = Path.Combine(root, "art/ui/button_normal.png");
             File.WriteAllBytes(picture, File.ReadAllBytes(picture)[..100]);
 

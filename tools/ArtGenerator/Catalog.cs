@@ -3,6 +3,7 @@ using ArtGenerator.Pictures;
 using ArtGenerator.Pictures.Animated;
 using ArtGenerator.Pictures.Icons;
 using ArtGenerator.Pictures.Objects;
+using ArtGenerator.Pictures.Splash;
 using ArtGenerator.Pictures.Ui;
 using ArtGenerator.Pictures.Villager;
 
@@ -13,8 +14,8 @@ public static class Catalog
 {
     public static IReadOnlyList<Picture> All() =>
     [
-        // The two full-screen pictures first: they take longest, so they start while the small ones fill the other cores.
-        .. MenuBackground.All(), .. Meadow.All(),
+        // The full-screen pictures first: they take longest, so they start while the small ones fill the other cores.
+        .. MenuBackground.All(), .. Meadow.All(), StudioMark.Picture(), TitlePicture.Picture(),
         .. UiPanels.All(), .. UiButtons.All(), .. UiBars.All(), .. UiIcons.All(),
         .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(), .. EffectFrames.All(), .. Particles.All(),
         .. MapObjects.All(), .. Decorations.All(), .. Worker.All(), .. Villager.All(), .. WorkerIcons.All(), .. QuestIcons.All(),

@@ -8,6 +8,9 @@ public sealed class SplashScreenControl : Component
 
     [SerializeField] private float delay;
 
+    // The scenes swap a frame later; a skip and the timer in between must not load "UI" twice.
+    private bool handedOver;
+
     public float Delay => delay;
 
     [SceneCallable]
@@ -19,7 +22,9 @@ public sealed class SplashScreenControl : Component
     [SceneCallable]
     public void DoLoadMainMenu()
     {
-        if (SceneManager.GetSceneByName(UiSceneName) is { IsLoaded: true }) return;
+        if (handedOver || SceneManager.GetSceneByName(UiSceneName) is { IsLoaded: true }) return;
+        handedOver = true;
+        CancelInvoke(nameof(DoLoadMainMenu));
         SceneManager.UnloadSceneAsync(SplashSceneName);
         SceneManager.LoadSceneAsync(UiSceneName);
     }

@@ -41,18 +41,18 @@ public sealed class SplashScreenVariants : Component
         objectQNTInvoke?.SetActive(true);
     }
 
-    /// <summary>A sprite of a whole PNG file (pivot at the bottom left, 100 pixels per unit), or null when there is no such file.</summary>
+    /// <summary>
+    /// A sprite of a whole PNG file (pivot at the bottom left, 100 pixels per unit), or null, with a
+    /// warning, when there is no such file or it is no picture.
+    /// </summary>
     public static Sprite? LoadPNG(string filePath)
     {
-        if (!File.Exists(filePath)) return null;
-        try
+        var texture = PngFileLoader.Load(filePath, out var problem);
+        if (texture is null)
         {
-            return Sprite.Create(Texture2D.LoadPng(filePath), pivot: Vector2.Zero);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Не удалось загрузить картинку {filePath}: {e.Message}");
+            Log.Warning($"Картинка не загружена из файла {filePath}: {problem}");
             return null;
         }
+        return Sprite.Create(texture, pivot: Vector2.Zero);
     }
 }
