@@ -10,7 +10,7 @@ public static class Soundscapes
     public static Track MeadowByDay(Rng rng)
     {
         var track = Track.Loop(Audio.Samples(LoopSeconds));
-        Wind.Add(track, level: 0.55, calmHz: 300, gustHz: 900, gusts: 3, rng);
+        Wind.Add(track, level: 0.25, calmHz: 300, gustHz: 900, gusts: 3, rng);
         var birds = Track.Loop(track.Length);
         var doves = 0;
         for (var at = rng.Range(0.2, 1.0); at < LoopSeconds; at += rng.Range(1.3, 2.8))
@@ -36,7 +36,7 @@ public static class Soundscapes
     public static Track Evening(Rng rng)
     {
         var track = Track.Loop(Audio.Samples(LoopSeconds));
-        Wind.Add(track, level: 0.3, calmHz: 220, gustHz: 520, gusts: 2, rng);
+        Wind.Add(track, level: 0.18, calmHz: 220, gustHz: 520, gusts: 2, rng);
         var crickets = Track.Loop(track.Length);
         Crickets.Chirper(crickets, 4650, 0.42, 3, 0.12, rng);
         Crickets.Chirper(crickets, 4980, 0.57, 4, 0.08, rng);

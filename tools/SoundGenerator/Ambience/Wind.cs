@@ -21,7 +21,7 @@ public static class Wind
                 if (i % 32 == 0) body.Tune(MathX.Lerp(calmHz, gustHz, gust));
                 var low = body.Process(noise[i]);
                 var rustle = leaves.Process(noise[(i * 7 + 13) % noise.Length]);
-                if (pass == 1) track.Samples[i] += level * ((0.3 + 0.7 * gust) * low + 0.12 * gust * gust * rustle);
+                if (pass == 1) track.Samples[i] += level * ((0.3 + 0.7 * gust) * low + 0.04 * gust * gust * rustle);
             }
         }
     }
