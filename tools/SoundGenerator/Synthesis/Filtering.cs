@@ -4,18 +4,17 @@ namespace SoundGenerator.Synthesis;
 public static class Filtering
 {
     /// <summary>
-    /// Replaces the track by its processed self mixed with <paramref name="wet"/> of the processor's output
-    /// and <paramref name="dry"/> of the input. A looping track is run through once first, so the
+    /// Replaces the track by its processed self. A looping track is run through once first, so the
     /// processor starts the real pass with the memory of the loop's end and the seam stays continuous.
     /// </summary>
-    public static void Apply(Track track, IFilter filter, double dry = 0, double wet = 1)
+    public static void Apply(Track track, IFilter filter)
     {
         var samples = track.Samples;
         if (track.Loops)
         {
             foreach (var s in samples) filter.Process(s);
         }
-        for (var i = 0; i < samples.Length; i++) samples[i] = dry * samples[i] + wet * filter.Process(samples[i]);
+        for (var i = 0; i < samples.Length; i++) samples[i] = filter.Process(samples[i]);
     }
 
     /// <summary>Fades the last <paramref name="seconds"/> of a one-shot down to exact silence, so it never ends in a click.</summary>

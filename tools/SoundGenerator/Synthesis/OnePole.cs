@@ -1,7 +1,7 @@
 namespace SoundGenerator.Synthesis;
 
-/// <summary>The gentlest low-pass (or, subtracted from its input, high-pass): 6 dB an octave.</summary>
-public sealed class OnePole(double cutoffHz, bool highPass = false) : IFilter
+/// <summary>The gentlest low-pass: 6 dB an octave.</summary>
+public sealed class OnePole(double cutoffHz) : IFilter
 {
     private readonly double coefficient = 1 - MathX.Exp(-MathX.Tau * cutoffHz / Audio.Rate);
     private double state;
@@ -9,6 +9,6 @@ public sealed class OnePole(double cutoffHz, bool highPass = false) : IFilter
     public double Process(double input)
     {
         state += coefficient * (input - state);
-        return highPass ? input - state : state;
+        return state;
     }
 }

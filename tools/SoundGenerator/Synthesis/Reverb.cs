@@ -17,12 +17,12 @@ public sealed class Reverb : IFilter
 
     /// <param name="size">0 to 1: how long the tail lasts.</param>
     /// <param name="damping">0 to 1: how quickly the high notes of the tail fade.</param>
-    public Reverb(double size, double damping, double scale = 1)
+    public Reverb(double size, double damping)
     {
         feedback = 0.7 + 0.28 * size;
         this.damping = damping;
-        combs = combDelays.Select(d => new Delay((int)(d * scale))).ToArray();
-        allPasses = allPassDelays.Select(d => new Delay((int)(d * scale))).ToArray();
+        combs = combDelays.Select(d => new Delay(d)).ToArray();
+        allPasses = allPassDelays.Select(d => new Delay(d)).ToArray();
         combLowPass = new double[combs.Length];
     }
 
