@@ -3,7 +3,7 @@ using Engine2D;
 using Engine2D.UI;
 
 /// <summary>
-/// The frame counter: the frames per second of the last stretch of real time, refreshed
+/// The frame counter: the frames per second of the last stretch of real time, refreshed about
 /// <see cref="updateRate"/> times a second. One per run: a second counter removes its own object.
 /// </summary>
 public sealed class bl_FramesPerSeconds : Component
@@ -46,10 +46,10 @@ public sealed class bl_FramesPerSeconds : Component
         frameCount += 1;
         // Real time: the rate the player sees does not follow the game's speed.
         dt += Time.UnscaledDeltaTime;
-        var period = 1f / updateRate;
-        if (dt <= period) return;
+        if (dt <= 1f / updateRate) return;
+        // Each stretch counted whole: carrying its extra time over without its frames reads low.
         fps2 = frameCount / dt;
-        dt -= period;
+        dt = 0;
         frameCount = 0;
         Show();
     }
