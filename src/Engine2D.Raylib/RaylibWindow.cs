@@ -54,7 +54,7 @@ internal sealed class RaylibWindow : IWindow
         {
             windowed = size;
             if (Raylib.IsWindowFullscreen()) return;
-            Raylib.SetWindowSize(monitor.Width, monitor.Height);
+            if (IsKnown(monitor)) Raylib.SetWindowSize(monitor.Width, monitor.Height);
             Raylib.ToggleFullscreen();
             return;
         }
@@ -62,10 +62,12 @@ internal sealed class RaylibWindow : IWindow
         else if (size == new WindowSize(Width, Height)) return;
         windowed = size;
         Raylib.SetWindowSize(size.Width, size.Height);
-        Raylib.SetWindowPosition((monitor.Width - size.Width) / 2, (monitor.Height - size.Height) / 2);
+        if (IsKnown(monitor)) Raylib.SetWindowPosition((monitor.Width - size.Width) / 2, (monitor.Height - size.Height) / 2);
     }
 
     public bool SaveScreenshot(string path) => graphics.SaveFrame(path);
+
+    private static bool IsKnown(WindowSize monitor) => monitor.Width > 0 && monitor.Height > 0;
 
     private static WindowSize Monitor
     {

@@ -28,7 +28,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     }
 
     /// <summary>The pretend monitor: the design size.</summary>
-    public static WindowSize Monitor => new(Screen.DesignWidth, Screen.DesignHeight);
+    private static WindowSize Monitor => new(Screen.DesignWidth, Screen.DesignHeight);
 
     public IWindow Window => this;
     public IGraphicsDevice Graphics => this;
@@ -39,6 +39,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     public double Now { get; internal set; }
 
     public string Title { get; set; } = Application.ProductName;
+
     public bool IsFullScreen
     {
         get => fullScreen;
@@ -57,6 +58,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
         fullScreen = placement.FullScreen;
         windowed = WindowSizes.Fit(new WindowSize(placement.Width, placement.Height), Monitor);
     }
+
     public bool IsFocused => true;
     public bool CloseRequested => false;
     public bool IsAvailable => false;
