@@ -24,7 +24,7 @@ public sealed class RaylibBackend : IPlatformBackend
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException($"Окно игры не открыть: {problem}.");
         var placement = WindowPlacement.Read(dataFolder);
         // If the window library still fails, it may take the process with it: the log says what was tried first.
-        Log.Info($"Открываю окно {Describe(placement)} (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}).");
+        Log.Info($"Открываю окно {GameWindow.Describe(placement)} (DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, WAYLAND_DISPLAY={Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}).");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         // Opened straight in its mode: a switch right after opening shows as a black flash.
@@ -54,20 +54,17 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public double Now => Raylib.GetTime();
 
-    /// <summary>Opens web pages only: any other scheme could start a program on the player's machine.</summary>
+    /// <summary>Opens web pages and mail links only: any other scheme could start a program on the player's machine.</summary>
     public bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
         {
-            Log.Warning($"Not opening '{url}': only http and https links are opened.");
+            Log.Warning($"Not opening '{url}': only http, https and mailto links are opened.");
             return false;
         }
         Raylib.OpenURL(uri.AbsoluteUri);
         return true;
     }
-
-    private static string Describe(WindowPlacement placement) =>
-        placement.FullScreen ? "во весь экран" : $"в окне {placement.Width}x{placement.Height}";
 
     public void Dispose()
     {

@@ -7,16 +7,14 @@ internal sealed class RaylibWindow : IWindow
 {
     private readonly RaylibGraphics graphics;
     private string title = Application.ProductName;
-    private int windowedWidth;
-    private int windowedHeight;
+    private WindowSize windowed;
 
     /// <param name="graphics">The picture the window shows.</param>
     /// <param name="opened">How the window was opened; its windowed size is the one to come back to from full screen.</param>
     public RaylibWindow(RaylibGraphics graphics, WindowPlacement opened)
     {
         this.graphics = graphics;
-        windowedWidth = opened.Width;
-        windowedHeight = opened.Height;
+        windowed = new WindowSize(opened.Width, opened.Height);
     }
 
     public string Title
@@ -29,29 +27,10 @@ internal sealed class RaylibWindow : IWindow
         }
     }
 
-    /// <summary>Full screen at the monitor's own resolution; leaving it restores the window's last size, centred.</summary>
     public bool IsFullScreen
     {
         get => Raylib.IsWindowFullscreen();
-        set
-        {
-            if (value == Raylib.IsWindowFullscreen()) return;
-            Log.Info(value ? "Окно переходит во весь экран." : "Окно выходит из полноэкранного режима.");
-            var monitor = Raylib.GetCurrentMonitor();
-            if (value)
-            {
-                windowedWidth = Raylib.GetScreenWidth();
-                windowedHeight = Raylib.GetScreenHeight();
-                Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-                Raylib.ToggleFullscreen();
-            }
-            else
-            {
-                Raylib.ToggleFullscreen();
-                Raylib.SetWindowSize(windowedWidth, windowedHeight);
-                Raylib.SetWindowPosition((Raylib.GetMonitorWidth(monitor) - windowedWidth) / 2, (Raylib.GetMonitorHeight(monitor) - windowedHeight) / 2);
-            }
-        }
+        set => Apply(Placement with { FullScreen = value });
     }
 
     public int Width => Raylib.GetScreenWidth();
@@ -59,10 +38,43 @@ internal sealed class RaylibWindow : IWindow
     public bool IsFocused => Raylib.IsWindowFocused();
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>The mode now, with the size the window has (or comes back to) outside full screen.</summary>
+    /// <summary>Outside full screen the size is the window's own, which the player may have dragged to another.</summary>
     public WindowPlacement Placement => IsFullScreen
-        ? new WindowPlacement(FullScreen: true, windowedWidth, windowedHeight)
+        ? new WindowPlacement(FullScreen: true, windowed.Width, windowed.Height)
         : new WindowPlacement(FullScreen: false, Width, Height);
 
+    public IReadOnlyList<WindowSize> Resolutions => WindowSizes.Offered(Monitor);
+
+    /// <summary>Full screen takes the monitor's own resolution; a window is centred on the monitor.</summary>
+    public void Apply(WindowPlacement placement)
+    {
+        var monitor = Monitor;
+        var size = WindowSizes.Fit(new WindowSize(placement.Width, placement.Height), monitor);
+        if (placement.FullScreen)
+        {
+            windowed = size;
+            if (Raylib.IsWindowFullscreen()) return;
+            if (IsKnown(monitor)) Raylib.SetWindowSize(monitor.Width, monitor.Height);
+            Raylib.ToggleFullscreen();
+            return;
+        }
+        if (Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+        else if (size == new WindowSize(Width, Height)) return;
+        windowed = size;
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (IsKnown(monitor)) Raylib.SetWindowPosition((monitor.Width - size.Width) / 2, (monitor.Height - size.Height) / 2);
+    }
+
     public bool SaveScreenshot(string path) => graphics.SaveFrame(path);
+
+    private static bool IsKnown(WindowSize monitor) => monitor.Width > 0 && monitor.Height > 0;
+
+    private static WindowSize Monitor
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            return new WindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+    }
 }

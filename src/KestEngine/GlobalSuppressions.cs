@@ -74,3 +74,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~F:FernhollowEngine.Gameplay.GameTimerSystem.UI.GameTimerView.m_time")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Level.Settings.LevelData.name")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:FernhollowEngine.Level.Settings.LevelData.description")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Set by content files under this name", Scope = "member", Target = "~F:RateUsWindow._inputField")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Set by content files under this name", Scope = "member", Target = "~F:bl_FramesPerSeconds.FPSText")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "type", Target = "~T:bl_FramesPerSeconds")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:bl_FramesPerSeconds.instance")]

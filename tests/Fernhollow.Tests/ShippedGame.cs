@@ -69,10 +69,10 @@ internal static class ShippedGame
         host.RunSeconds(UIDialog.FADE_DELAY);
     }
 
-    /// <summary>The main menu with a profile "Tester" and nothing shown over it.</summary>
-    public static HeadlessHost BootMainMenuWithProfile()
+    /// <summary>The main menu with a profile "Tester" and nothing shown over it, on a fresh data folder or <paramref name="dataPath"/>.</summary>
+    public static HeadlessHost BootMainMenuWithProfile(string? dataPath = null)
     {
-        var host = BootMainMenu();
+        var host = BootMainMenu(dataPath);
         ProfileManager.CreateNewProfile("Tester");
         UIManager.GetController<NewProfileDialog>()!.Hide();
         host.Step();

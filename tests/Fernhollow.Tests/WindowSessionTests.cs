@@ -89,7 +89,7 @@ public sealed class WindowSessionTests(ITestOutputHelper output) : IDisposable
         // Straight into the main menu, where the player's settings (full screen, without a profile) apply at once.
         var (menuExit, menuLog) = GameProcess.Run(Home, "--smoke-frames", "10", "--data-dir", Data, "--scene", "MainMenu");
         Assert.True(menuExit == 0, menuLog);
-        Assert.DoesNotContain("Окно переходит", menuLog);
+        Assert.DoesNotContain("Окно: во весь экран", menuLog);
 
         new WindowPlacement(FullScreen: false, Width: 800, Height: 600).Write(Data);
         var (windowedExit, windowedLog) = GameProcess.Run(Home, "--smoke-frames", "1", "--data-dir", Data);

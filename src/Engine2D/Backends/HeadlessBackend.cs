@@ -19,6 +19,17 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     private Rect? clip;
     private Material? material;
     private Rect materialArea;
+    private WindowSize windowed = Monitor;
+    private bool fullScreen;
+
+    /// <param name="opened">The window as the last run left it; by default a window the size of the pretend monitor.</param>
+    public HeadlessBackend(WindowPlacement? opened = null)
+    {
+        if (opened is not null) Apply(opened);
+    }
+
+    /// <summary>The pretend monitor: the design size.</summary>
+    private static WindowSize Monitor => new(Screen.DesignWidth, Screen.DesignHeight);
 
     public IWindow Window => this;
     public IGraphicsDevice Graphics => this;
@@ -30,14 +41,34 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     public double Now { get; internal set; }
 
     public string Title { get; set; } = Application.ProductName;
-    public bool IsFullScreen { get; set; }
-    public int Width => Screen.DesignWidth;
-    public int Height => Screen.DesignHeight;
+
+    public bool IsFullScreen
+    {
+        get => fullScreen;
+        set => Apply(Placement with { FullScreen = value });
+    }
+
+    public int Width => fullScreen ? Monitor.Width : windowed.Width;
+    public int Height => fullScreen ? Monitor.Height : windowed.Height;
+
+    public WindowPlacement Placement => new(fullScreen, windowed.Width, windowed.Height);
+
+    public IReadOnlyList<WindowSize> Resolutions => WindowSizes.Offered(Monitor);
+
+    public void Apply(WindowPlacement placement)
+    {
+        fullScreen = placement.FullScreen;
+        windowed = WindowSizes.Fit(new WindowSize(placement.Width, placement.Height), Monitor);
+    }
+
     public bool IsFocused => true;
     public bool CloseRequested => false;
 
     /// <summary>URLs the game asked to open, in order.</summary>
     public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>Off, the platform has nothing to open a URL with: nothing is recorded and the opening fails.</summary>
+    public bool CanOpenUrls { get; set; } = true;
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
@@ -52,6 +83,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     public bool OpenUrl(string url)
     {
+        if (!CanOpenUrls) return false;
         OpenedUrls.Add(url);
         return true;
     }

@@ -18,9 +18,26 @@ public interface IPlatformBackend : IDisposable
 public interface IWindow
 {
     string Title { get; set; }
+
+    /// <summary>Full screen at the monitor's own resolution; leaving it brings back the windowed size.</summary>
     bool IsFullScreen { get; set; }
+
+    /// <summary>The size the window has now, in the display's pixels.</summary>
     int Width { get; }
     int Height { get; }
+
+    /// <summary>The mode now, with the size the window has (or comes back to) outside full screen.</summary>
+    WindowPlacement Placement { get; }
+
+    /// <summary>The window sizes this display offers, smallest first; none larger than the monitor.</summary>
+    IReadOnlyList<WindowSize> Resolutions { get; }
+
+    /// <summary>
+    /// Puts the window into the placement's mode and windowed size at once. The size is kept within
+    /// the monitor and no smaller than <see cref="WindowPlacement.SmallestWidth"/> by
+    /// <see cref="WindowPlacement.SmallestHeight"/>.
+    /// </summary>
+    void Apply(WindowPlacement placement);
     bool IsFocused { get; }
 
     /// <summary>True once the user asked to close the window.</summary>

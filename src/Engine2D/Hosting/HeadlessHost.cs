@@ -16,7 +16,7 @@ public sealed class HeadlessHost : IDisposable
     /// <param name="seed">Seed of the random draws.</param>
     /// <param name="dataPath">
     /// A data folder to run on instead of a fresh temporary one, so a test can restart on the same
-    /// preferences and saves; the host leaves it in place on dispose.
+    /// preferences, saves and window mode; the host leaves it in place on dispose.
     /// </param>
     /// <param name="ownsProcess">
     /// The world is the whole process's, as the game's is: for benchmarks of the game's frames.
@@ -25,7 +25,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(string? contentPath = null, int seed = 12345, string? dataPath = null, bool ownsProcess = false)
     {
         root = Path.Combine(Path.GetTempPath(), "fernhollow-test-" + Guid.NewGuid().ToString("N"));
-        Backend = new HeadlessBackend();
+        // As the desktop window opens: the way the last run on this data left it.
+        Backend = new HeadlessBackend(dataPath is null ? null : WindowPlacement.ReadKept(dataPath));
         Log.AddSink(LogCapture);
         try
         {

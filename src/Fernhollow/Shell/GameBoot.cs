@@ -9,6 +9,7 @@ public static class GameBoot
 {
     public const string FirstScene = "SplashScreen";
     public const string PersistentScene = "UI";
+    public const string FrameCounterPrefab = "ui/shell/FrameCounter";
 
     /// <summary>Lets content files name the components and settings assets of the game's own assemblies.</summary>
     public static void RegisterGameTypes()
@@ -31,6 +32,9 @@ public static class GameBoot
         SceneManager.LoadScene(sceneToOpen is null ? FirstScene : PersistentScene);
         StartupHooks.Run(StartupMoment.AfterFirstScene);
     }
+
+    /// <summary>Puts the frame counter over every scene of the run (a developer's look at the frame rate).</summary>
+    public static void ShowFrameCounter() => Prefabs.Instantiate(FrameCounterPrefab)?.DontDestroyOnLoad();
 
     /// <summary>Shows the message on the frame after <paramref name="scene"/> is in, once the interface has found the scene's dialogs.</summary>
     private static void ShowMessageOver(string scene, string messageKey)

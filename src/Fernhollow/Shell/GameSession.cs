@@ -49,6 +49,7 @@ internal static class GameSession
             signals = QuitSignals.Register();
             Log.Info($"{Application.ProductName} {Application.Version} ({Application.Platform}, {Application.SystemLanguage})");
             GameBoot.Boot(options.Scene, options.ShowMessage);
+            if (options.ShowFrameCounter) GameBoot.ShowFrameCounter();
             return RunFrames(backend, options);
         }
         catch (Exception e)

@@ -7,7 +7,7 @@ internal sealed record LaunchOptions
 {
     public const string Usage =
         """
-        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH] [--scene KEY] [--show-message KEY]
+        usage: Fernhollow [--smoke-frames N [--screenshot PATH]] [--data-dir PATH] [--scene KEY] [--show-message KEY] [--show-fps]
                Fernhollow --check-content
                Fernhollow --import-tables [CONTENT]
           --smoke-frames N   run N frames, then exit 0 (a check that the window works)
@@ -15,6 +15,7 @@ internal sealed record LaunchOptions
           --data-dir PATH    keep saves, preferences and the log in PATH instead of the user's data folder
           --scene KEY        skip the splash and open the scene KEY instead of the main menu
           --show-message KEY with --scene: once the scene is in, show the text of KEY in a message box
+          --show-fps         show the frame counter in the bottom left corner
           --check-content    check every content file, print path:line: error: lines, exit 1 on any error
           --import-tables    rewrite the settings assets from the tables in CONTENT/tables
                              (default: src/Fernhollow/content under the current folder)
@@ -29,6 +30,9 @@ internal sealed record LaunchOptions
 
     /// <summary>A localization key whose text a message box shows over the opened scene (a developer's look at the dialogs).</summary>
     public string? ShowMessage { get; init; }
+
+    /// <summary>The frame counter is shown over every scene.</summary>
+    public bool ShowFrameCounter { get; init; }
 
     public bool CheckContent { get; init; }
 
@@ -50,6 +54,7 @@ internal sealed record LaunchOptions
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--show-message" => options with { ShowMessage = Value(args, ref i) },
+                "--show-fps" => options with { ShowFrameCounter = true },
                 "--check-content" => options with { CheckContent = true },
                 "--import-tables" => options with { ImportTablesInto = OptionalValue(args, ref i) ?? DefaultSourceContent },
                 "--help" or "-h" => options with { ShowHelp = true },

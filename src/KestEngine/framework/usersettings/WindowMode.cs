@@ -10,11 +10,5 @@ internal static class WindowMode
     /// was in. The answer is taken before the switch, as if the switch landed at the end of the
     /// frame; the window is left alone when it is already in that mode.
     /// </summary>
-    public static bool Request(bool fullScreen)
-    {
-        var window = Engine.Backend.Window;
-        if (window.IsFullScreen == fullScreen) return false;
-        window.IsFullScreen = fullScreen;
-        return true;
-    }
+    public static bool Request(bool fullScreen) => GameWindow.SetFullScreen(fullScreen);
 }

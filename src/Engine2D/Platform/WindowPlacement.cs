@@ -1,13 +1,14 @@
 using Newtonsoft.Json;
 
-namespace Engine2D.RaylibBackend;
+namespace Engine2D;
 
 /// <summary>
-/// The window's mode and windowed size at the end of a run, kept in the data folder so the next
-/// run opens the window straight in that mode, without a switch (and its black flash) once the
-/// player's settings apply. A first run opens full screen, as the settings of a new player ask.
+/// The window's mode and its size outside full screen. The last one applied is kept in the data
+/// folder, so the next run opens the window straight in that mode, without a switch (and its
+/// black flash) once the player's settings apply. A first run opens full screen, as the settings
+/// of a new player ask.
 /// </summary>
-internal sealed record WindowPlacement(bool FullScreen, int Width, int Height)
+public sealed record WindowPlacement(bool FullScreen, int Width, int Height)
 {
     public const string FileName = "window.json";
     public const int SmallestWidth = 320;
@@ -15,11 +16,14 @@ internal sealed record WindowPlacement(bool FullScreen, int Width, int Height)
 
     public static readonly WindowPlacement FirstRun = new(FullScreen: true, Width: 1280, Height: 720);
 
-    /// <summary>What the last run left in <paramref name="folder"/>; <see cref="FirstRun"/> when nothing usable is there.</summary>
-    public static WindowPlacement Read(string folder)
+    /// <summary>What was kept in <paramref name="folder"/>; <see cref="FirstRun"/> when nothing usable is there.</summary>
+    public static WindowPlacement Read(string folder) => ReadKept(folder) ?? FirstRun;
+
+    /// <summary>What was kept in <paramref name="folder"/>; null when nothing was, or nothing usable (that is logged).</summary>
+    public static WindowPlacement? ReadKept(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return FirstRun;
+        if (!File.Exists(path)) return null;
         try
         {
             var read = JsonConvert.DeserializeObject<WindowPlacement>(File.ReadAllText(path));
@@ -30,7 +34,7 @@ internal sealed record WindowPlacement(bool FullScreen, int Width, int Height)
         {
             Log.Warning($"Файл окна '{path}' не прочитан ({e.Message}); окно откроется во весь экран.");
         }
-        return FirstRun;
+        return null;
     }
 
     /// <summary>Keeps this placement for the next run, through a temporary file so a crash leaves the old one whole.</summary>
