@@ -17,6 +17,18 @@ public static class UserVolumes
         set => sink.Value = value;
     }
 
+    /// <summary>The music volume, at once, as the player moves its slider.</summary>
+    public static void SetMusic(float volume) => Sink?.SetVolumeMusic(volume);
+
+    /// <summary>The one volume of sounds, special sounds and ambience, at once, as the player moves its slider.</summary>
+    public static void SetSounds(float volume)
+    {
+        if (Sink is not { } volumes) return;
+        volumes.SetVolumeSpecialSounds(volume);
+        volumes.SetVolumeSounds(volume);
+        volumes.SetVolumeAmbient(volume);
+    }
+
     /// <summary>Sounds, special sounds and ambience share one slider; music has its own.</summary>
     internal static void Apply(AudioProfileData audio)
     {

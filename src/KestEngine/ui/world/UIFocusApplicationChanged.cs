@@ -1,13 +1,15 @@
 using Engine2D;
 using Engine2D.UI;
+using FernhollowEngine.UI;
 
 namespace FernhollowEngine.Common.UI;
 
 /// <summary>
 /// The in-level menu on focus and Escape: losing the application's focus with nothing shown opens
-/// the menu (which pauses the level); releasing Escape opens it, or, when a dialog is up, closes it
-/// through its own close, so its visible-dialog count always goes back. It acts only while its
-/// object is active, so it belongs under the level's head-up display, not in the menu or map.
+/// the menu (which pauses the level); releasing Escape opens it, or, when a dialog or the loading
+/// window is up, closes it through its own close, so its visible-dialog count always goes back.
+/// It lives in the persistent interface and acts only while a level is played, never in the main
+/// menu or on the map, and never behind the loading window.
 /// </summary>
 public sealed class UIFocusApplicationChanged : Component
 {
@@ -25,8 +27,10 @@ public sealed class UIFocusApplicationChanged : Component
     protected override void Update()
     {
         var focused = Input.IsFocused;
-        if (wasFocused && !focused && !UIManager.IsUIDialogVisible) UIManager.GetDialog(MenuDialogId)?.Show(null);
+        var lostFocus = wasFocused && !focused;
         wasFocused = focused;
+        if (!LevelSetup.IsGameplayLevel) return;
+        if (lostFocus && !UIManager.IsUIDialogVisible && !LoadWindow.IsDisplayed) UIManager.GetDialog(MenuDialogId)?.Show(null);
         // An Escape an open list or another listener already took is not the menu's.
         if (Input.GetKeyUp(Key.Escape) && !EventSystem.Current.WasKeyUsedThisFrame(Key.Escape)) ToggleMenu();
     }
@@ -40,7 +44,7 @@ public sealed class UIFocusApplicationChanged : Component
     private void ToggleMenu()
     {
         if (UIManager.GetDialog(MenuDialogId) is not { } menu) return;
-        if (dialogVisibleAtFrameEnd || UIManager.IsUIDialogVisible || menu.GameObject.ActiveSelf) menu.Close();
+        if (dialogVisibleAtFrameEnd || UIManager.IsUIDialogVisible || LoadWindow.IsDisplayed || menu.GameObject.ActiveSelf) menu.Close();
         else menu.Show(null);
     }
 }

@@ -36,11 +36,12 @@ public sealed class FocusTests : IDisposable
         host.Dispose();
     }
 
-    private void Start(bool messageFadesOut = true)
+    private void Start(bool messageFadesOut = true, bool inLevel = true)
     {
         host.Scenes.Add("Level", _ =>
         {
             new GameObject("Systems").AddComponent<TimeManager>();
+            if (inLevel) new GameObject("Level").AddComponent<LevelSetup>();
             var canvas = new GameObject(UIManager.MainCanvasName);
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<UIManager>();
@@ -122,5 +123,19 @@ public sealed class FocusTests : IDisposable
         Assert.False(menu.GameObject.ActiveSelf);
         Assert.Equal(0, UIManager.CountActiveDialogs);
         Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Fact]
+    public void Outside_a_level_neither_Escape_nor_losing_focus_opens_the_menu()
+    {
+        Start(inLevel: false);
+
+        host.PressKey(Key.Escape);
+        Focus(false);
+        Focus(true);
+
+        Assert.False(menu.GameObject.ActiveSelf);
+        Assert.Equal(0, UIManager.CountActiveDialogs);
+        Assert.Equal(["off", "on"], heard);
     }
 }
