@@ -19,6 +19,9 @@ public sealed class AudioContentCheck : IContentCheck
 
     public IEnumerable<ContentError> Run(string contentRoot)
     {
+        var uses = SoundIdUses.Find(contentRoot);
+        // Content without sounds of its own (a test's, a tool's) has nothing to check.
+        if (uses.Count == 0 && !File.Exists(Path.Combine(contentRoot, TablePath))) return Array.Empty<ContentError>();
         var errors = new List<ContentError>();
         var ids = ReadTable(contentRoot, errors);
         if (ids is null) return errors;
@@ -26,7 +29,7 @@ public sealed class AudioContentCheck : IContentCheck
         {
             if (!ids.Contains(id)) errors.Add(new ContentError(TablePath, 0, $"the clip table has no row for sound id \"{id}\", which the game plays"));
         }
-        foreach (var use in SoundIdUses.Find(contentRoot))
+        foreach (var use in uses)
         {
             if (!ids.Contains(use.Id)) errors.Add(new ContentError(use.Path, use.Line, $"unknown sound id \"{use.Id}\""));
         }
