@@ -126,6 +126,7 @@ internal sealed class VolumeFade : ClockWork
             return;
         }
         next = null;
+        source.Volume = 0f;
         source.Clip = clip;
         source.Loop = nextLoop;
         if (!source.IsPlaying) source.Play();
