@@ -29,6 +29,7 @@ internal sealed class AudioContent : IDisposable
         ("SpellBag", "sounds/magic/bag"),
         ("without_appl", "sounds/stings/win"),
         ("fireworks_sound", "sounds/stings/fireworks"),
+        ("match_lost", "sounds/stings/loss"),
         ("Ambient", "ambience/meadow_day"),
         ("Ambient_2", "ambience/evening"),
         ("music_menu", "music/menu"),
