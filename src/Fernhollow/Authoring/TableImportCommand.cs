@@ -16,6 +16,7 @@ public static class TableImportCommand
     public const string ObjectSettingsPath = "Resources/Settings/ObjectSettings.asset.json";
     public const string ResourceSettingsPath = "Resources/Settings/ResourceSettings.asset.json";
     public const string LevelTimeSettingsPath = "Resources/Settings/LevelTimeSettings.asset.json";
+    public const string AudioSettingsPath = "Resources/Settings/AudioSettings.asset.json";
 
     private sealed record Imported(SettingsAsset Asset, string Path, string Summary, ImportWarnings Warnings);
 
@@ -34,6 +35,9 @@ public static class TableImportCommand
             var levelTimeWarnings = new ImportWarnings();
             var levelTimes = LevelTimeSettingsDataLoader.Load(sheets, levelTimeWarnings);
             imported.Add(new Imported(levelTimes, LevelTimeSettingsPath, $"{levelTimes.Items.Count} level times", levelTimeWarnings));
+            var audioWarnings = new ImportWarnings();
+            var audio = AudioSettingsDataLoader.Load(sheets, audioWarnings);
+            imported.Add(new Imported(audio, AudioSettingsPath, $"{audio.AudioDatas.Count} sounds", audioWarnings));
         }
         catch (SheetException e)
         {

@@ -5,6 +5,7 @@ internal static class BindingClasses
 {
     public static readonly IReadOnlyList<Type> InOrder =
     [
+        typeof(AudioEventBindings),
         typeof(PauseBindings),
     ];
 }

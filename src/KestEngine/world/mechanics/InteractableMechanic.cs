@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine2D;
+using FernhollowEngine.Audio;
 using FernhollowEngine.Common.Data;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.Times;
@@ -232,7 +233,8 @@ public abstract class InteractableMechanic : ObjectMechanic
         state = States.Use;
         currentUse?.Start();
         onStartUsing?.Invoke();
-        EM.Trigger(EventTypes.OnStartUsingSound, objectControl.ObjectId);
+        if (objectControl.GetComponent<AudioMainObject>() is not null) EM.Trigger(EventTypes.OnStartUsingSoundMainObject);
+        else EM.Trigger(EventTypes.OnStartUsingSound, objectControl.ObjectId);
         EM.Trigger(InteractableMechanicEventTypes.StartUsing, objectControl);
     }
 
