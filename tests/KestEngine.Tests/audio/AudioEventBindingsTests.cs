@@ -32,6 +32,10 @@ public sealed class AudioEventBindingsTests : IDisposable
     [InlineData("npc_miller", "npc_sound")]
     [InlineData("Resource_Food", "object_interaction")]
     [InlineData("well", "object_interaction")]
+    [InlineData("resource_berry_bush", "berries_start")]
+    [InlineData("obstacle_fallen_log", "chop_start")]
+    [InlineData("resource_well", "well_start")]
+    [InlineData("factory_bakery", "bakery_start")]
     public void The_start_of_use_sound_is_the_first_row_whose_part_the_object_id_holds(string objectId, string sound) =>
         Assert.Equal(sound, ObjectUseSounds.For(objectId));
 

@@ -37,6 +37,15 @@ public static class ObjectUseSounds
         (["npc_"], "npc_sound"),
         (["unfinished_building", "main_base"], "upgrade_building_2"),
         (["storage_food"], "pickup_from_exchanger"),
+        // This game's own objects, after the shared rows so those keep their matches.
+        (["berry_bush"], "berries_start"),
+        (["fallen_tree", "fallen_log", "thicket"], "chop_start"),
+        (["wood_pile"], "wood_start"),
+        (["sawmill"], "saw_start"),
+        (["stone_pile"], "stone_start"),
+        (["resource_well"], "well_start"),
+        (["bakery"], "bakery_start"),
+        (["market_stall"], "market_start"),
     ];
 
     /// <summary>Every sound id the table can give.</summary>
