@@ -44,6 +44,12 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
         stockChanged = _ => radialMenu?.UpdateData();
     }
 
+    /// <summary>The boost's cost: this object's own copy of its row's, which effects may change.</summary>
+    public ObjectResources? TakeResources => takeResources;
+
+    /// <summary>The boost's reward: this object's own copy of its row's, which effects may change.</summary>
+    public ObjectResources? GiveResources => giveResources;
+
     public override bool CanSelect => radialMenu is not { IsEnabled: true };
 
     public override bool CanUse => ResourceSystem.CheckResources(takeResources);
