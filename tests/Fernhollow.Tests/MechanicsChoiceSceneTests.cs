@@ -61,11 +61,16 @@ public sealed class MechanicsChoiceSceneTests : IDisposable
         host.Step();
     }
 
-    private void WaitForTheRecharge(ExchangeWithChoice post)
+    /// <summary>Waits for the trade's end and the recharge after it; returns the recharge look 3 s in: the state playing and the frame shown.</summary>
+    private (string State, string? Frame) WaitForTheRecharge(ExchangeWithChoice post)
     {
         host.RunUntil("the trade to start", () => post.State == InteractableMechanic.States.Use, maxSeconds: 10);
         host.RunUntil("the post to recharge", () => post.IsCooldown, maxSeconds: 5);
+        host.RunSeconds(3f);
+        var animator = TradingPost.Template!.GetComponentsInChildren<Animator>().Single();
+        var look = (animator.GetCurrentStateInfo().Name, animator.GetComponent<SpriteRenderer>()!.Sprite?.Name);
         host.RunUntil("the post to be ready", () => !post.IsCooldown, maxSeconds: 10);
+        return look;
     }
 
     [Fact]
@@ -83,7 +88,7 @@ public sealed class MechanicsChoiceSceneTests : IDisposable
         Assert.Empty(host.LogCapture.Errors);
     }
 
-    /// <summary>A villager walks out for the chosen trade; the bread trade, limited to two uses, leaves the menu after its second.</summary>
+    /// <summary>A villager walks out for the chosen trade, the post plays its recharge over its 6 s; the bread trade, limited to two uses, leaves the menu after its second.</summary>
     [Fact]
     public void A_villager_carries_out_the_chosen_trade_and_the_bread_trade_leaves_the_menu_after_two_uses()
     {
@@ -91,7 +96,7 @@ public sealed class MechanicsChoiceSceneTests : IDisposable
 
         Trade(0);
         var paid = Stock;
-        WaitForTheRecharge(post);
+        var recharging = WaitForTheRecharge(post);
         var traded = Stock;
         Trade(2);
         WaitForTheRecharge(post);
@@ -101,6 +106,7 @@ public sealed class MechanicsChoiceSceneTests : IDisposable
 
         Assert.Equal("wood:2,planks:0,food:2,bread:0,gold:3", paid);
         Assert.Equal("wood:2,planks:0,food:5,bread:0,gold:3", traded);
+        Assert.Equal(("Recharge", "trading_post_recharge_4"), recharging);
         Assert.True(breadShownAfterOne);
         Assert.False(Menu.Buttons[2].GameObject.ActiveSelf);
         Assert.Equal("wood:2,planks:0,food:1,bread:2,gold:3", Stock);
