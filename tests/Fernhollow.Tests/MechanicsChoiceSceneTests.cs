@@ -129,4 +129,21 @@ public sealed class MechanicsChoiceSceneTests : IDisposable
         Assert.True(purse.IsDestroyed);
         Assert.Empty(host.LogCapture.Errors);
     }
+
+    /// <summary>Pointing at the post names it, unless the text over it says that no worker can get there.</summary>
+    [Theory]
+    [InlineData(false, "Trading post")]
+    [InlineData(true, "No worker can get there.")]
+    public void Pointing_at_the_post_names_it_unless_it_says_no_worker_can_get_there(bool noPathShown, string text)
+    {
+        if (noPathShown)
+        {
+            var above = TradingPost.Transform.Position;
+            TooltipText.ShowByWorld(new TooltipText.Data(Localization.Get(CharacterActivationProcessor.NoPathKey), new TooltipTransformData(above, above)));
+        }
+
+        PointAt(Middle(TradingPost));
+
+        Assert.Equal((true, text), (TooltipText.IsTooltipActive(), TooltipText.GetTooltipText()));
+    }
 }

@@ -285,10 +285,15 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
         if (UsedUp(index)) radialMenu?.HideItemByIndex(index);
     }
 
+    /// <summary>The first limit naming the choice decides.</summary>
     private bool UsedUp(int index)
     {
-        var limit = limits.Find(l => l.id == usedDatas[index].id);
-        return limit is not null && limit.IsReachedBy(usedDatas[index].usedCount);
+        var used = usedDatas[index];
+        foreach (var limit in limits)
+        {
+            if (limit.id == used.id) return limit.IsReachedBy(used.usedCount);
+        }
+        return false;
     }
 
     private bool AnyOptionAffordable()

@@ -314,4 +314,19 @@ public sealed class ExchangeWithChoiceTests : IDisposable
         Assert.Equal((8, 0.333f, "Recharge"), recharging);
         Assert.Equal((0, 0.333f, "Idle"), Look());
     }
+
+    /// <summary>Effects can leave negative amounts in a trade: a negative cost adds nothing and a negative reward drains nothing.</summary>
+    [Fact]
+    public void Negative_amounts_in_a_trade_never_drive_the_stock_below_zero()
+    {
+        AddMarket(MechanicLevel.Player).StartStock("wood:1, food:2").Load();
+        var trade = level.Market("market").ExchangeOptions[0];
+        trade.takeResources!["wood"] = -3;
+        trade.giveResources!["food"] = -5;
+
+        level.Choose("market", 0);
+        level.Host.RunSeconds(2.1f);
+
+        Assert.Equal("wood:1,food:2", MechanicLevel.Stock);
+    }
 }
