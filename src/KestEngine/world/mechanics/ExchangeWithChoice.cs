@@ -13,7 +13,7 @@ using ResourceSystem = FernhollowEngine.Gameplay.ResourceSystem.ResourceSystem;
 
 /// <summary>
 /// A map object that offers several exchanges, each a row of its own in the object table (a
-/// market that sells either bread or cheese). A click opens the object's radial menu; the choice,
+/// trading post selling apples, planks or bread). A click opens the object's radial menu; the choice,
 /// not the click, pays the choice's cost and hands the use to the strategy. At the end of the use
 /// the choice's reward is given, whatever the strategy, and the object recharges for its
 /// "Recharge Time". A choice may be limited to a number of uses (<see cref="LimitUsingData"/>),
