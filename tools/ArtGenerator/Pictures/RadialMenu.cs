@@ -16,11 +16,17 @@ public static class RadialMenu
         yield return new Picture("radial_menu/potion_active", () => Potion(true));
         foreach (var (name, draw) in ActionIcons.All)
         {
-            var normal = new Lazy<Canvas>(() => Draw(draw));
-            yield return new Picture($"radial_menu/{name}_normal", () => normal.Value);
-            yield return new Picture($"radial_menu/{name}_disable", () => Faces.Greyed(normal.Value));
-            yield return new Picture($"radial_menu/{name}_hover", () => Faces.Lit(normal.Value));
+            foreach (var face in Button(name, draw)) yield return face;
         }
+    }
+
+    /// <summary>The normal, disabled and hover faces of one button, its symbol drawn by <paramref name="draw"/> into 96x96.</summary>
+    public static IEnumerable<Picture> Button(string name, Action<Canvas> draw)
+    {
+        var normal = new Lazy<Canvas>(() => Draw(draw));
+        yield return new Picture($"radial_menu/{name}_normal", () => normal.Value);
+        yield return new Picture($"radial_menu/{name}_disable", () => Faces.Greyed(normal.Value));
+        yield return new Picture($"radial_menu/{name}_hover", () => Faces.Lit(normal.Value));
     }
 
     /// <summary>The 96-pixel symbol in the middle of a larger picture, so the hover glow has room.</summary>

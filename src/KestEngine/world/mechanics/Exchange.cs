@@ -156,7 +156,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
         if (CurrentUse is { } use) use.Reward = reward;
         if (hoverProcessor is not null)
         {
-            if (FirstResourceId(reward) is { } flown) usingTime = Fly(flown) ? IPickUpFlight.FlightTime : 0f;
+            if (PickUps.FirstResourceId(reward) is { } flown) usingTime = PickUps.Fly(GameObject, flown, afterActivationAction) ? IPickUpFlight.FlightTime : 0f;
             usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, endUsing);
             return;
         }
@@ -193,8 +193,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     protected override void OnStart()
     {
         ResetAnimator();
-        if (hoverProcessor is not null && FirstResourceId(giveResources) is { } shown)
-            ResourceSystem.PutResources(new ObjectResources { { shown, 0 } });
+        if (hoverProcessor is not null) PickUps.Announce(giveResources);
     }
 
     protected override void OnSelectionApproved() =>
@@ -282,16 +281,5 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     private void RefreshSelection()
     {
         if (!IsDestroyed) OnUpdateSelection();
-    }
-
-    /// <summary>Without a flight view on the pick-up nothing moves, as when the bar has no slot for the resource.</summary>
-    private bool Fly(string resourceId) =>
-        GetComponent<IPickUpFlight>() is { } flight && flight.Fly(resourceId, staysAway: afterActivationAction.RemovesObject());
-
-    private static string? FirstResourceId(ObjectResources? set)
-    {
-        if (set is null) return null;
-        foreach (var (id, _) in set) return id;
-        return null;
     }
 }

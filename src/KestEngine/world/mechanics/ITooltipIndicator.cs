@@ -11,5 +11,8 @@ public interface ITooltipIndicator
     /// </summary>
     void Show(string tooltip, GameObject? callObject, ObjectResources? takes, ObjectResources? gives, bool isMissing);
 
+    /// <summary>The caption alone, without costs and rewards.</summary>
+    void Show(string text) => Show(text, null, null, null, isMissing: false);
+
     void Hide();
 }

@@ -227,6 +227,18 @@ public abstract class InteractableMechanic : ObjectMechanic
         if (use.Finish()) OnUsingProcessDone(use);
     }
 
+    /// <summary>
+    /// For a mechanic whose menu choice, not the click, approves the use: opens the request and
+    /// puts the mechanic in the queue. The caller pays onto it, then hands it to the strategy.
+    /// </summary>
+    protected UseRequest OpenUse()
+    {
+        var use = new UseRequest(this);
+        currentUse = use;
+        state = States.WaitingQueue;
+        return use;
+    }
+
     /// <summary>Called by the strategy when the use begins (a worker arrived, or at once).</summary>
     public virtual void OnStartUsing()
     {

@@ -13,7 +13,8 @@ using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 /// </summary>
 public sealed class CharacterActivationProcessor : ActivateProcessor, ICharacterActivationProcessor
 {
-    private const string NoPathKey = "NO_PATH";
+    /// <summary>The text shown over an object no allowed worker can reach.</summary>
+    public const string NoPathKey = "NO_PATH";
 
     private List<string>? workers;
     private TooltipIndicator? tooltipIndicator;

@@ -123,7 +123,7 @@ public sealed class WorkerProbe : ActivateProcessor, ICharacterActivationProcess
     {
         taken = waiting ?? throw new InvalidOperationException("no request waits");
         waiting = null;
-        taken.State = InteractableMechanic.States.WaitingUse;
+        if (taken.EntersWaitingUseWhenTaken) taken.State = InteractableMechanic.States.WaitingUse;
     }
 
     public void Arrive()

@@ -12,6 +12,9 @@ public static class ResourceIcons
         ("grain", Grain), ("bread", Bread), ("gold", Gold),
     ];
 
+    /// <summary>Draws the stock icon of <paramref name="name"/> into a 96x96 canvas.</summary>
+    public static void Draw(Canvas c, string name) => Array.Find(icons, i => i.Name == name).Draw(c);
+
     public static IEnumerable<Picture> All()
     {
         foreach (var (name, draw) in icons)

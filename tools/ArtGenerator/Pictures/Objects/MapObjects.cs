@@ -37,6 +37,8 @@ public static class MapObjects
         new("fallen_log", 300, 178, Obstacles.FallenLog),
         new("boulder", 220, 208, Obstacles.Boulder),
         new("thicket", 280, 232, Obstacles.Thicket),
+        new("trading_post", 360, 290, Trading.TradingPost),
+        new("coin_purse", 150, 130, Trading.CoinPurse),
     ];
 
     public static IEnumerable<Picture> All()

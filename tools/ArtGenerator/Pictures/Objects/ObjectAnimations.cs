@@ -34,6 +34,7 @@ public static class ObjectAnimations
         ["sawmill"] = new(SawdustPiling, SawSpinning),
         ["market_stall"] = new(Twinkles((-60, 92), (20, 96), (70, 104), (-30, 84), (40, 80)), CoinsHopping),
         ["bakery"] = new(OvenHeating, Baking),
+        ["trading_post"] = new(Twinkles((-46, 116), (44, 120), (-128, 84), (-4, 126), (126, 50), (60, 110)), CoinsHopping),
     };
 
     public static IEnumerable<Picture> For(ObjectArt art, Ground ground, SpriteSettings sprite, Lazy<Canvas> normal, Lazy<Canvas> used)
