@@ -11,5 +11,8 @@ public interface ITooltipIndicator
     /// </summary>
     void Show(string tooltip, GameObject? callObject, ObjectResources? takes, ObjectResources? gives, bool isMissing);
 
+    /// <summary>Shows a caption alone, without costs or rewards.</summary>
+    void Show(string text);
+
     void Hide();
 }
