@@ -11,8 +11,12 @@ internal static class ChainObjects
     public const string MarkerOff = "art/objects/sawmill_blocked.png";
     public const string MarkerOn = "art/objects/sawmill_selected.png";
 
+    /// <summary>A state that holds only an id, with the visual every object under a neighbour node needs.</summary>
     public static string Row(string name, string objectId) =>
-        $$"""{ "id": "{{name}}", "name": "{{name}}", "components": [ { "$type": "FernhollowEngine.Gameplay.ObjectSystem.ObjectControl", "objectId": "{{objectId}}" } ] }""";
+        $$"""
+        { "id": "{{name}}", "name": "{{name}}", "components": [ { "$type": "FernhollowEngine.Gameplay.ObjectSystem.ObjectControl", "objectId": "{{objectId}}" } ],
+          "children": [ { "id": "{{name}}-look", "components": [ { "$type": "ObjectTemplate" } ] } ] }
+        """;
 
     /// <summary>An object whose chain has the given states (by id) and children; <paramref name="fields"/> are more members of the chain.</summary>
     public static string ChainOf(string name, string[] states, string children, string fields = "", string position = "[0, 0, 0]") =>

@@ -71,6 +71,7 @@ public sealed class ConstructionTests
         site.Choose("mill-1", "upgrade");
         site.Work("mill-1", 4f);
         var spent = site.Spent;
+        site.Level.Events.Clear();
 
         site.Choose("mill-2", "destroy");
 
@@ -83,6 +84,7 @@ public sealed class ConstructionTests
         Assert.True(site.Object("plot").ActiveInHierarchy);
         Assert.Equal("possible", site.Marks);
         Assert.Contains("ConstructionDestroyConfirmSound", site.Events);
+        Assert.DoesNotContain("Recieve", site.Level.EventNames);
     }
 
     [Fact]
@@ -92,9 +94,11 @@ public sealed class ConstructionTests
         site.Choose("plot", "build_mill");
         var queued = (MechanicLevel.Stock, string.Join(",", site.Strategy("plot").Workers!));
 
+        site.Level.Events.Clear();
         site.ClickSite();
 
         Assert.Equal(("wood:2,stone:2", "builder"), queued);
+        Assert.DoesNotContain("Recieve", site.Level.EventNames);
         Assert.Equal("wood:5,stone:2", MechanicLevel.Stock);
         Assert.Equal(["villager"], site.Strategy("plot").Workers!);
         Assert.Equal(InteractableMechanic.States.Normal, site.Plot.State);
