@@ -49,11 +49,6 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
         stockChanged = _ => radialMenu?.UpdateData();
     }
 
-    /// <summary>The factories on offer, in the order of the site's states.</summary>
-    public IReadOnlyList<ConstructionOption> Options => constructionOptions;
-
-    public int CurrentOptionIndex => currentOptionIndex;
-
     public RadialMenuControl? RadialMenu => radialMenu;
 
     public override bool CanSelect => radialMenu is not { IsEnabled: true };

@@ -26,8 +26,6 @@ public sealed class TimeoutUpgrade : ObjectMechanic, IWorkerPausedTimeout
     private readonly Action end;
 
     private float timeout;
-    private TimeActionAlterable? beforeTimeoutAction;
-    private TimeActionAlterable? timeoutSoundAction;
     private TimeActionAlterable? timeoutAction;
     private IProgressBarIndicator? progressBar;
     private bool isStarted;
@@ -45,12 +43,6 @@ public sealed class TimeoutUpgrade : ObjectMechanic, IWorkerPausedTimeout
 
     public override bool IsBusy => false;
 
-    public float Timeout => timeout;
-
-    public TimeActionAlterable? BeforeTimeoutAction => beforeTimeoutAction;
-
-    public TimeActionAlterable? TimeoutSoundAction => timeoutSoundAction;
-
     public TimeActionAlterable? TimeoutAction => timeoutAction;
 
     /// <summary>Whether some owner holds the time-out still.</summary>
@@ -62,8 +54,8 @@ public sealed class TimeoutUpgrade : ObjectMechanic, IWorkerPausedTimeout
     {
         timers.CancelAll();
         EM.Trigger(EventTypes.OnStartProcessTimeoutUpgrade, objectControl);
-        beforeTimeoutAction = timers.Put(timeout - BeforeLead, null, before);
-        timeoutSoundAction = timers.Put(timeout - SoundLead, null, sound);
+        timers.Put(timeout - BeforeLead, null, before);
+        timers.Put(timeout - SoundLead, null, sound);
         timeoutAction = timers.Put(timeout, progress, end);
     }
 

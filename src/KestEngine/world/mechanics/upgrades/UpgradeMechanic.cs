@@ -42,8 +42,6 @@ public abstract class UpgradeMechanic : InteractableMechanic, IUsingTimeMultipli
         stockChanged = OnStockChanged;
     }
 
-    public bool IsLastState => isLastState;
-
     public override bool UpdateSelectionByResources => takeResources is not null;
 
     /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
