@@ -20,5 +20,6 @@ public static class Catalog
         .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(), .. EffectFrames.All(), .. Particles.All(),
         .. MapObjects.All(), .. Decorations.All(), .. Worker.All(), .. Villager.All(), .. WorkerIcons.All(), .. QuestIcons.All(),
         .. TradeIcons.All(),
+        .. GrowingObjects.All(), .. SiteIcons.All(),
     ];
 }

@@ -304,6 +304,18 @@ public abstract class InteractableMechanic : ObjectMechanic
         EM.Trigger(InteractableMechanicEventTypes.EndUsing, objectControl);
     }
 
+    /// <summary>
+    /// The request of an approved choice, waiting from now on; a mechanic that approves its use
+    /// through its own menu rather than the click pays it and hands it to the strategy itself.
+    /// </summary>
+    protected UseRequest BeginUse()
+    {
+        var use = new UseRequest(this);
+        currentUse = use;
+        state = States.WaitingQueue;
+        return use;
+    }
+
     /// <summary>An indicator that is there and not destroyed.</summary>
     protected static bool IsAlive<T>([NotNullWhen(true)] T? indicator) where T : class =>
         indicator is not null && indicator is not EngineObject { IsDestroyed: true };
@@ -387,9 +399,7 @@ public abstract class InteractableMechanic : ObjectMechanic
             return;
         }
         // Paid and approved before it is handed over, so a direct use starts paid and the state only moves forward.
-        var use = new UseRequest(this);
-        currentUse = use;
-        state = States.WaitingQueue;
+        var use = BeginUse();
         OnActionApproved(use);
         onActionApproved?.Invoke();
         OnActionApprovedSound();

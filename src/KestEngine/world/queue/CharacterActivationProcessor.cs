@@ -9,7 +9,8 @@ using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 /// <summary>
 /// The worker strategy of a map object: a click is accepted only when an allowed worker can get to
 /// the object, then queued for the nearest free one; the use starts when the worker arrives and pays
-/// out at once, or when the worker is back home with "Give On Base".
+/// out at once, or when the worker is back home with "Give On Base". The object's time-outs stand
+/// still from the request until the use ends or the request is withdrawn.
 /// </summary>
 public sealed class CharacterActivationProcessor : ActivateProcessor, ICharacterActivationProcessor
 {
@@ -68,6 +69,7 @@ public sealed class CharacterActivationProcessor : ActivateProcessor, ICharacter
     {
         tooltipIndicator?.Hide();
         tickIndicator?.Show(mechanic.CanCancel);
+        PauseTimeouts(true);
         ActionQueue.AddAction(new PoolItemData
         {
             obj = objectControl,
@@ -80,6 +82,7 @@ public sealed class CharacterActivationProcessor : ActivateProcessor, ICharacter
     public override void CompleteActivation(InteractableMechanic mechanic)
     {
         tickIndicator?.Hide();
+        PauseTimeouts(false);
         var use = mechanic.CurrentUse;
         var worker = character;
         character = null;
@@ -97,6 +100,7 @@ public sealed class CharacterActivationProcessor : ActivateProcessor, ICharacter
     {
         if (!ActionQueue.RemoveAction(objectControl)) return;
         tickIndicator?.Hide();
+        PauseTimeouts(false);
         if (mechanic.CurrentUse is { } use) mechanic.WithdrawUse(use);
     }
 
@@ -141,6 +145,11 @@ public sealed class CharacterActivationProcessor : ActivateProcessor, ICharacter
             if (mechanic.IsActiveAndEnabled && mechanic.EntersWaitingUseWhenTaken) mechanic.State = InteractableMechanic.States.WaitingUse;
         }
         tickIndicator?.Show(false);
+    }
+
+    private void PauseTimeouts(bool isPause)
+    {
+        foreach (var timeout in GetComponents<IWorkerPausedTimeout>()) timeout.SetPause(this, isPause);
     }
 
     /// <summary>Something in the way was removed (or the check is due): is the object reachable now.</summary>

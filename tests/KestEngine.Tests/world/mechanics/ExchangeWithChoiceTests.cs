@@ -274,11 +274,12 @@ public sealed class ExchangeWithChoiceTests : IDisposable
         var tooltip = level.Probe<TooltipProbe>("market");
 
         level.PointAt("market");
-        var named = tooltip.Shown;
+        var named = (tooltip.Text, tooltip.Shown);
         level.Click("market");
         level.PointAtButton("market", 1);
 
-        Assert.Equal((null, null, false), named!.Value);
+        Assert.False(string.IsNullOrEmpty(named.Text));
+        Assert.Null(named.Shown);
         Assert.Equal(("gold:2", false), (MechanicLevel.Show(tooltip.Shown!.Value.Takes!), tooltip.Shown.Value.IsMissing));
     }
 

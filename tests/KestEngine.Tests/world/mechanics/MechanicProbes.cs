@@ -24,10 +24,26 @@ public sealed class TooltipProbe : Component, ITooltipIndicator
 {
     public (ObjectResources? Takes, ObjectResources? Gives, bool IsMissing)? Shown { get; private set; }
 
-    public void Show(string tooltip, GameObject? callObject, ObjectResources? takes, ObjectResources? gives, bool isMissing) =>
-        Shown = (takes, gives, isMissing);
+    /// <summary>The text of the tooltip shown, resource tooltip or caption; null while hidden.</summary>
+    public string? Text { get; private set; }
 
-    public void Hide() => Shown = null;
+    public void Show(string tooltip, GameObject? callObject, ObjectResources? takes, ObjectResources? gives, bool isMissing)
+    {
+        Shown = (takes, gives, isMissing);
+        Text = tooltip;
+    }
+
+    public void Show(string text)
+    {
+        Shown = null;
+        Text = text;
+    }
+
+    public void Hide()
+    {
+        Shown = null;
+        Text = null;
+    }
 }
 
 /// <summary>A progress bar that remembers its fill; null while hidden.</summary>

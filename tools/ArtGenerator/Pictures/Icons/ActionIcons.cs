@@ -15,6 +15,8 @@ public static class ActionIcons
         ("cancel", Cancel),
         ("magic", Wand),
         ("boost", Bolt),
+        ("build_windmill", SiteIcons.Windmill),
+        ("build_smithy", SiteIcons.Anvil),
     ];
 
     private static void Upgrade(Canvas c)

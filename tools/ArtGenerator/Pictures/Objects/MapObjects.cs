@@ -66,7 +66,7 @@ public static class MapObjects
         return c;
     }
 
-    private static Canvas Blocked(Canvas normal)
+    internal static Canvas Blocked(Canvas normal)
     {
         var c = normal.Clone();
         c.Recolour(p => p.Desaturate(0.9f).Darker(0.12f));
