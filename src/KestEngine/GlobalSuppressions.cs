@@ -80,3 +80,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:bl_FramesPerSeconds.instance")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:FernhollowEngine.Gameplay.ObjectSystem.Mechanics.TimeoutUpgrade.onProcessingDone")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:FernhollowEngine.Gameplay.ObjectSystem.Mechanics.TimeoutRemove.onProcessingDone")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:FernhollowEngine.Gameplay.ObjectSystem.Mechanics.Generate.onGenerateDone")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:FernhollowEngine.Gameplay.ObjectSystem.Mechanics.MaintainingState.onProcessingDone")]
