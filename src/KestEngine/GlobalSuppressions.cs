@@ -78,3 +78,5 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Set by content files under this name", Scope = "member", Target = "~F:bl_FramesPerSeconds.FPSText")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "type", Target = "~T:bl_FramesPerSeconds")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~P:bl_FramesPerSeconds.instance")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:FernhollowEngine.Gameplay.ObjectSystem.Mechanics.Generate.onGenerateDone")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Fixed interface name", Scope = "member", Target = "~E:FernhollowEngine.Gameplay.ObjectSystem.Mechanics.MaintainingState.onProcessingDone")]

@@ -71,6 +71,13 @@ public record struct TimeAction : ITimeAction
         if (shift > 0) start += shift;
     }
 
+    /// <summary>Moves the start by <paramref name="shift"/>; while paused the move waits in the time the resume restores.</summary>
+    public void ShiftStart(float shift)
+    {
+        start += shift;
+        if (isPaused) pauseOffsetTime -= shift;
+    }
+
     private bool Complete()
     {
         currentTime = time;

@@ -37,8 +37,8 @@ public sealed class TimeActionAlterable : ClockWork, ITimeAction
     /// <summary>Lengthens the action (shortens it when negative), never below 0.</summary>
     public void AddTime(float reduceValue) => timeAction.time = Math.Max(0f, timeAction.time + reduceValue);
 
-    /// <summary>Moves the start: a positive value delays the completion by that many seconds.</summary>
-    public void AddStartTime(float reduceValue) => timeAction.start += reduceValue;
+    /// <summary>Moves the start: a positive value delays the completion by that many seconds, also when given while paused.</summary>
+    public void AddStartTime(float reduceValue) => timeAction.ShiftStart(reduceValue);
 
     /// <summary>Sets the whole duration; the time already run stays.</summary>
     public void SetTime(float newTime) => timeAction.time = newTime;

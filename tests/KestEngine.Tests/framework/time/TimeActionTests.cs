@@ -86,6 +86,25 @@ public sealed class TimeActionTests : ClockFixture
         Assert.Equal(1, recorder.Completions);
     }
 
+    /// <summary>A start moved while the action is paused still counts once it resumes: 1 s run, moved 2 s later, so 3 s more after the pause.</summary>
+    [Fact]
+    public void A_start_moved_during_a_pause_is_kept_at_the_resume()
+    {
+        using var host = new HeadlessHost();
+        StartClocks();
+        var action = TimeManager.PutTimeActionAlterable(3f, recorder.OnComplete)!;
+        Run(host, 1f);
+        action.Pause(true);
+        Run(host, 4f);
+
+        action.AddStartTime(2f);
+        action.Pause(false);
+        Run(host, 4f - Step);
+        Assert.Equal(0, recorder.Completions);
+        Run(host, 2 * Step);
+        Assert.Equal(1, recorder.Completions);
+    }
+
     [Fact]
     public void A_cancelled_action_calls_nothing_more_and_is_gone_after_the_next_step()
     {
