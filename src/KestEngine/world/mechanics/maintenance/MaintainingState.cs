@@ -190,7 +190,7 @@ public sealed class MaintainingState : InteractableMechanic
         var lost = rechargeAction.Progress;
         var restored = Math.Min(lost, increaseHealth);
         rechargeAction.AddStartTime(restored * rechargeTime);
-        var health = 1f - lost + restored;
+        var health = 1f - (lost - restored);
         ShowHealth((int)(health * FullHealth), health);
         ShowLook(looks.LookFor(percent));
     }
