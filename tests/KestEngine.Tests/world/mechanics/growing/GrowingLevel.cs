@@ -53,6 +53,16 @@ internal sealed class GrowingLevel : IDisposable
         return this;
     }
 
+    /// <summary>The game's radial menu prefabs and their pictures under their image ids.</summary>
+    public GrowingLevel WithRadialMenus()
+    {
+        var pictures = Copy("art/radial_menu").Where(p => p.EndsWith(".png", StringComparison.Ordinal));
+        Copy("prefabs/ui/radial");
+        var images = string.Join(", ", pictures.Select(p => $$"""{ "id": "{{Path.ChangeExtension(p, null)["art/".Length..]}}", "sprite": "{{p}}" }"""));
+        content.Write("Resources/Settings/ImageBufferData.asset.json", $$"""{ "$type": "ImageBufferData", "images": [ {{images}} ] }""");
+        return this;
+    }
+
     /// <summary>The level's passive income cycle, of <paramref name="seconds"/> a cycle.</summary>
     public GrowingLevel AutoCycle(float seconds = 3f)
     {
@@ -187,4 +197,17 @@ internal sealed class GrowingLevel : IDisposable
     public static string Resources => MechanicLevel.Show(ResourceSystem.Resources);
 
     public void Dispose() => content.Dispose();
+
+    private List<string> Copy(string folder)
+    {
+        var copied = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(KestEngine.Tests.UI.World.WorldUiContent.Shipped, folder)).Order(StringComparer.Ordinal))
+        {
+            var relative = folder + "/" + Path.GetFileName(file);
+            content.Write(relative, "");
+            File.Copy(file, Path.Combine(content.Root, relative), overwrite: true);
+            copied.Add(relative);
+        }
+        return copied;
+    }
 }
