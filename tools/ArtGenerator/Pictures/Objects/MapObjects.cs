@@ -64,7 +64,8 @@ public static class MapObjects
         return c;
     }
 
-    private static Canvas Blocked(Canvas normal)
+    /// <summary>Greyed, with a lock hung at the middle of the solid part.</summary>
+    internal static Canvas Blocked(Canvas normal)
     {
         var c = normal.Clone();
         c.Recolour(p => p.Desaturate(0.9f).Darker(0.12f));
