@@ -34,9 +34,6 @@ public sealed class IncreaseTime : InteractableMechanic, IUsingTimeMultiplier
         endUsing = OnEndUsing;
     }
 
-    /// <summary>The seconds one use adds to the level timer.</summary>
-    public int Seconds => increaseTime;
-
     public override bool CanUse => takeResources is null || ResourceSystem.CheckResources(takeResources);
 
     public override bool UpdateSelectionByResources => takeResources is not null;

@@ -54,13 +54,8 @@ public sealed class Generate : ObjectMechanic, IRechargeTimeMultiplier
     /// <summary>A producer never keeps the clicks of its object from the other mechanics.</summary>
     public override bool IsBusy => false;
 
-    /// <summary>The product, the object picked up; none when authored without one.</summary>
-    public ObjectControl? GenerateObjectControl => generateObject;
-
     /// <summary>A recharge (or the bad-harvest hold) runs.</summary>
     public bool IsProcessGenerate => isProcessGenerate;
-
-    public bool IsBadHarvest => isBadHarvest;
 
     /// <summary>The product is switched on and waits to be picked up.</summary>
     public bool IsProductOut => generateObject is { IsDestroyed: false } product && product.GameObject.ActiveSelf;

@@ -41,9 +41,6 @@ public sealed class GenerateAutoSystem : SingleObjectInScene<GenerateAutoSystem>
     /// <summary>Whether a speed effect is in force.</summary>
     public static bool MultiplierApplied => instance is { effects.Count: > 0 };
 
-    /// <summary>The producers now paid, in registration order.</summary>
-    public static IReadOnlyList<GenerateAuto> Producers => instance?.generateMechanics ?? (IReadOnlyList<GenerateAuto>)[];
-
     public static void Register(GenerateAuto generateDirect)
     {
         if (instance is { } system && !system.generateMechanics.Contains(generateDirect)) system.generateMechanics.Add(generateDirect);

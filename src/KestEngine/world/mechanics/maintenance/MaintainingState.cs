@@ -65,9 +65,6 @@ public sealed class MaintainingState : InteractableMechanic
     /// <summary>The health in percent, as last shown.</summary>
     public int Percent => percent;
 
-    /// <summary>The index of the look shown.</summary>
-    public int CurrentState => currentState;
-
     /// <summary>The decay, while it runs.</summary>
     public TimeActionAlterable? RechargeAction => rechargeAction;
 
