@@ -52,7 +52,7 @@ public sealed class GrowingSceneTests : IDisposable
     public void The_scene_opens_without_errors_and_its_plants_grow_their_products()
     {
         Assert.Equal("", string.Join("\n", host.LogCapture.Errors));
-        Assert.False(Out("resource_berry_cluster") || Out("resource_wheat_crop"));
+        Assert.False(Out("resource_berry_cluster") || Out("resource_barley_crop"));
 
         host.RunUntil("the ripe berries", () => Out("resource_berry_cluster"), maxSeconds: 11);
         var food = Held("food");
@@ -63,11 +63,11 @@ public sealed class GrowingSceneTests : IDisposable
         host.RunSeconds(0.2f);
 
         Assert.Equal(food + 1, Held("food"));
-        host.RunUntil("the ripe wheat", () => Out("resource_wheat_crop"), maxSeconds: 6);
+        host.RunUntil("the ripe wheat", () => Out("resource_barley_crop"), maxSeconds: 6);
         host.Step();
-        Click("resource_wheat_crop");
+        Click("resource_barley_crop");
         host.RunUntil("a villager to bring the grain home", () => Held("grain") == 2, maxSeconds: 30);
-        Assert.False(Out("resource_wheat_crop"));
+        Assert.False(Out("resource_barley_crop"));
         Assert.Empty(host.LogCapture.Errors);
     }
 
@@ -96,7 +96,7 @@ public sealed class GrowingSceneTests : IDisposable
     public void A_worn_out_fence_blocks_the_wheat_until_it_is_mended()
     {
         var fence = Object("exchange_garden_fence").GetComponent<MaintainingState>()!;
-        var wheat = Object("resource_wheat_crop").GetComponent<BlockActivation>()!;
+        var wheat = Object("resource_barley_crop").GetComponent<BlockActivation>()!;
 
         host.RunUntil("the fence to wear out", () => fence.RechargeAction is null, maxSeconds: 61);
         host.Step();

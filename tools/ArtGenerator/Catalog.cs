@@ -19,6 +19,6 @@ public static class Catalog
         .. UiPanels.All(), .. UiButtons.All(), .. UiBars.All(), .. UiIcons.All(),
         .. Cursors.All(), .. RadialMenu.All(), .. ResourceIcons.All(), .. Effects.All(), .. EffectFrames.All(), .. Particles.All(),
         .. MapObjects.All(), .. Decorations.All(), .. Worker.All(), .. Villager.All(), .. WorkerIcons.All(), .. QuestIcons.All(),
-        .. GrowingObjects.All(),
+        .. FarmObjects.All(),
     ];
 }

@@ -6,13 +6,13 @@ using ArtGenerator.Pictures.Ui;
 namespace ArtGenerator.Pictures.Objects;
 
 /// <summary>
-/// The objects that grow, wear out or are cleared in steps: a berry shrub and a wheat field that
+/// The objects that grow, wear out or are cleared in steps: a berry shrub and a barley field that
 /// grow their products (the product drawn on its own picture of the same size, laid over the plant),
 /// a garden fence in four looks from sound to broken, an hourglass on a pedestal, and a rockfall
 /// cleared in two steps down to a path. Each stands on its pivot at the base line, as the other map
 /// objects do; the plants' "{id}_recharge_{i}" frames grow them back over the recharge.
 /// </summary>
-public static class GrowingObjects
+public static class FarmObjects
 {
     private const int Margin = 24;
     private const int GrowFrames = ObjectAnimations.RechargeFrames;
@@ -22,7 +22,7 @@ public static class GrowingObjects
     public static IEnumerable<Picture> All()
     {
         foreach (var picture in Plant("berry_shrub", 220, 208, (c, g, _) => Shrub(c, g), ShrubBuds, "berry_cluster", BerryClusters)) yield return picture;
-        foreach (var picture in Plant("wheat_field", 300, 200, (c, g, _) => Field(c, g), FieldSprouts, "wheat_crop", WheatCrop)) yield return picture;
+        foreach (var picture in Plant("barley_field", 300, 200, (c, g, _) => Field(c, g), FieldSprouts, "barley_crop", WheatCrop)) yield return picture;
         foreach (var picture in Fence()) yield return picture;
         foreach (var picture in Standing("hourglass", 200, 260, Hourglass)) yield return picture;
         foreach (var picture in Standing("rockfall_heap", 280, 230, (c, g) => Rockfall(c, g, 1f))) yield return picture;
@@ -158,7 +158,7 @@ public static class GrowingObjects
         }
     }
 
-    /// <summary>Points along the furrows where the wheat stands, front to back.</summary>
+    /// <summary>Points along the furrows where the barley stands, front to back.</summary>
     private static IEnumerable<(float X, float Y, float Depth)> Plants()
     {
         foreach (var (ax, ay, bx, by) in Furrows())
