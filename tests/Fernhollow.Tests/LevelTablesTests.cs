@@ -38,7 +38,10 @@ public sealed class LevelTablesTests : IDisposable
         times.Init();
         experience.Init();
 
-        Assert.Equal(LevelKeys, times.Items.Select(r => r.Id));
+        var rows = times.Items.Select(r => r.Id).ToList();
+        Assert.Equal(LevelKeys, rows.Take(LevelKeys.Count()));
+        // After the levels, developer scenes that run the level timer, each a scene of the game.
+        Assert.All(rows.Skip(LevelKeys.Count()), key => Assert.True(File.Exists(Path.Combine(ShippedContent.Root, "scenes", key + ".scene.json")), key));
         Assert.All(times.Items, row => Assert.Empty(row.InconsistentComplexities()));
         Assert.Equal(LevelKeys.Order(), experience.MaxLevels.Keys.Order());
         Assert.Empty(host.LogCapture.Errors);

@@ -21,5 +21,6 @@ public static class Catalog
         .. MapObjects.All(), .. Decorations.All(), .. Worker.All(), .. Villager.All(), .. WorkerIcons.All(), .. QuestIcons.All(),
         .. TradeIcons.All(),
         .. GrowingObjects.All(), .. SiteIcons.All(),
+        .. FarmObjects.All(),
     ];
 }

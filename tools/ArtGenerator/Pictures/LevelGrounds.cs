@@ -28,6 +28,9 @@ public static class LevelGrounds
             Path(0.42f, -10.4f, -2.7f, -8.5f, -3f, -7f, -3.1f, -5.2f, -3.3f, -2.5f, -3.2f, -1.75f, -3.9f, -1.7f, -4.5f),
             Path(0.34f, -7f, -3.1f, -7.2f, -1.7f, -6.4f, 0.2f, -3.8f, 0.4f, -1.5f, 0.2f),
             Path(0.42f, 2.4f, -4.5f, 2.5f, -3.9f, 3.2f, -3.1f, 5.6f, -3f, 7.4f, -2.6f, 8f, -1.4f, 8f, -0.2f, 6.4f, 0.9f, 4.2f, 1.2f, 3f, 1.2f)),
+        new("ground/mechanics_grow", Meadow.ScreenWidth, 2500,
+            Path(0.42f, -10.4f, -3.55f, -8f, -3.75f, -4.8f, -3.8f, -1.6f, -3.75f, 1.6f, -3.7f, 4.9f, -3.75f, 8.2f, -3.75f, 10.4f, -3.55f),
+            Path(0.34f, 3.2f, -3.72f, 3.4f, -1.8f, 2.9f, 0.2f, 3.5f, 2.2f, 3.2f, 5.8f)),
     ];
 
     /// <summary>A path of that half-width through the world points x, y, ... in the ground's pixels.</summary>

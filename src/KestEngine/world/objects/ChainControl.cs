@@ -46,6 +46,7 @@ public sealed class ChainControl : ObjectBehaviour
     }
 
     /// <summary>Moves on by one state; on the last one nothing changes, but its neighbour switch still applies.</summary>
+    [SceneCallable]
     public void NextState()
     {
         if (HasNextState)

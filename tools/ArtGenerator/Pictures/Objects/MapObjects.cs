@@ -66,6 +66,7 @@ public static class MapObjects
         return c;
     }
 
+    /// <summary>Greyed, with a lock hung at the middle of the solid part.</summary>
     internal static Canvas Blocked(Canvas normal)
     {
         var c = normal.Clone();
