@@ -11,8 +11,8 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     /// <summary>Glyph advance in font sizes: a fixed stand-in for a real font's metrics.</summary>
     public const float GlyphWidth = 0.5f;
 
-    private readonly List<DrawCommand> drawing = new();
-    private readonly List<DrawCommand> lastFrame = new();
+    private List<DrawCommand> drawing = new();
+    private List<DrawCommand> lastFrame = new();
     private StripVertex[] drawingVertices = new StripVertex[256];
     private StripVertex[] lastFrameVertices = new StripVertex[256];
     private int drawingVertexCount;
@@ -101,8 +101,8 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
 
     public void EndFrame()
     {
-        lastFrame.Clear();
-        lastFrame.AddRange(drawing);
+        // Swapped, not copied: a frame of thousands of sprites would otherwise copy them all again.
+        (lastFrame, drawing) = (drawing, lastFrame);
         drawing.Clear();
         // The last frame's strips point into the vertices just drawn; the next frame writes into the others.
         (drawingVertices, lastFrameVertices) = (lastFrameVertices, drawingVertices);
