@@ -3,9 +3,9 @@ using Engine2D;
 namespace FernhollowEngine.Common.UI;
 
 /// <summary>
-/// What the level start window and the result dialogs need of the level flow, kept in one place:
-/// the level being played and the way to another scene (the loader's), the order of the levels
-/// (the level list's, unless a test gives its own) and whether the level offers the tutorial.
+/// What the level start window and the result dialogs need of the level flow beside the loader:
+/// the order of the levels (the level list's, unless a test gives its own) and whether the level
+/// offers the tutorial.
 /// </summary>
 public static class LevelLinks
 {
@@ -14,8 +14,6 @@ public static class LevelLinks
 
     private static readonly WorldLocal<IReadOnlyList<string>> levelKeys = new();
     private static readonly WorldLocal<bool> supportsTutorial = new();
-
-    public static string CurrentLevel => LoadManager.CurrentLevel;
 
     /// <summary>The level keys in the order of play.</summary>
     public static IReadOnlyList<string> LevelKeys
@@ -30,8 +28,4 @@ public static class LevelLinks
         get => supportsTutorial.Value;
         set => supportsTutorial.Value = value;
     }
-
-    public static void Load(string key) => LoadManager.Load(key);
-
-    public static void Reload() => LoadManager.Reload();
 }

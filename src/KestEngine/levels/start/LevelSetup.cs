@@ -56,7 +56,7 @@ public sealed class LevelSetup : Component
     /// <summary>Whether the level's result has come; the start sequence and the finish then stand.</summary>
     public bool GameIsFinished => gameIsFinished;
 
-    private static string Key => LevelLinks.CurrentLevel;
+    private static string Key => LoadManager.CurrentLevel;
 
     protected override void Awake() => current.Value = this;
 

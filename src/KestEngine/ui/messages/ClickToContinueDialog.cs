@@ -114,7 +114,7 @@ public sealed class ClickToContinueDialog : UIDialog
     protected override void OnEnable()
     {
         base.OnEnable();
-        var level = LevelLinks.CurrentLevel;
+        var level = LoadManager.CurrentLevel;
         if (header is not null) header.Text = Localization.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, NameKeyFormat, level));
         if (levelDescr is not null)
         {

@@ -62,13 +62,13 @@ public sealed class WinDialog : UIDialog
     [SceneCallable]
     public void OnReplay()
     {
-        if (Leave()) LevelLinks.Reload();
+        if (Leave()) LoadManager.Reload();
     }
 
     [SceneCallable]
     public void OnMap()
     {
-        if (Leave()) LevelLinks.Load(LevelLinks.MapScene);
+        if (Leave()) LoadManager.Load(LevelLinks.MapScene);
     }
 
     /// <summary>Switches the first <paramref name="starsCount"/> stars on one after another, each with its sound.</summary>

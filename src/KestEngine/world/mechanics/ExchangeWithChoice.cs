@@ -109,12 +109,7 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
     public override void OnMouseDown()
     {
         if (isCooldown) return;
-        if (State == States.WaitingQueue && CanCancel)
-        {
-            CancelActionActivate();
-            return;
-        }
-        if (IsBusy || objectControl.IsBusy || radialMenu is null) return;
+        if (!WithdrawOrMayOpenMenu() || radialMenu is null) return;
         tooltipIndicator?.Hide();
         radialMenu.Show();
         HideSelection();

@@ -179,6 +179,17 @@ public abstract class InteractableMechanic : ObjectMechanic
     /// <summary>The click: withdraws a waiting request, or asks the strategy and the mechanic and, when both agree, hands the use over and pays.</summary>
     public virtual void OnMouseDown() => Click();
 
+    /// <summary>A click on an object that offers a menu of choices: a waiting request is withdrawn; true when the object is idle, so the menu may open.</summary>
+    protected bool WithdrawOrMayOpenMenu()
+    {
+        if (State == States.WaitingQueue && CanCancel)
+        {
+            CancelActionActivate();
+            return false;
+        }
+        return !IsBusy && !objectControl.IsBusy;
+    }
+
     /// <summary>The pointer enters: on a pick-up, the click; elsewhere the tooltip and the highlight, unless the object is busy.</summary>
     public virtual void OnMouseEnter()
     {

@@ -72,12 +72,7 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
     /// <summary>On a waiting request the click withdraws it; on an idle object it opens the menu.</summary>
     public override void OnMouseDown()
     {
-        if (State == States.WaitingQueue && CanCancel)
-        {
-            CancelActionActivate();
-            return;
-        }
-        if (IsBusy || objectControl.IsBusy || radialMenu is null) return;
+        if (!WithdrawOrMayOpenMenu() || radialMenu is null) return;
         radialMenu.Show();
         HideSelection();
     }

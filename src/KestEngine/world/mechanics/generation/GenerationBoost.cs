@@ -40,12 +40,7 @@ public sealed class GenerationBoost : InteractableMechanic
     /// <summary>A click withdraws a waiting request, or opens the menu on an idle object.</summary>
     public override void OnMouseDown()
     {
-        if (State == States.WaitingQueue && CanCancel)
-        {
-            CancelActionActivate();
-            return;
-        }
-        if (IsBusy || objectControl.IsBusy || radialMenu is null) return;
+        if (!WithdrawOrMayOpenMenu() || radialMenu is null) return;
         radialMenu.Show();
         HideSelection();
     }
