@@ -17,6 +17,7 @@ public static class TableImportCommand
     public const string ResourceSettingsPath = "Resources/Settings/ResourceSettings.asset.json";
     public const string LevelTimeSettingsPath = "Resources/Settings/LevelTimeSettings.asset.json";
     public const string AudioSettingsPath = "Resources/Settings/AudioSettings.asset.json";
+    public const string MagicSettingsPath = "Resources/Settings/MagicSettings.asset.json";
 
     private sealed record Imported(SettingsAsset Asset, string Path, string Summary, ImportWarnings Warnings);
 
@@ -38,6 +39,9 @@ public static class TableImportCommand
             var audioWarnings = new ImportWarnings();
             var audio = AudioSettingsDataLoader.Load(sheets, audioWarnings);
             imported.Add(new Imported(audio, AudioSettingsPath, $"{audio.AudioDatas.Count} sounds", audioWarnings));
+            var magicWarnings = new ImportWarnings();
+            var magic = MagicSettingsDataLoader.Load(sheets, magicWarnings);
+            imported.Add(new Imported(magic, MagicSettingsPath, $"{magic.Items.Count} magics", magicWarnings));
         }
         catch (SheetException e)
         {

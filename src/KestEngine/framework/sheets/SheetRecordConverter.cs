@@ -15,14 +15,15 @@ public static partial class SheetRecordConverter
 {
     private sealed record Column(int Index, FieldInfo Field);
 
-    public static List<T> Convert<T>(SheetTable table, ImportWarnings warnings) where T : class, IDictionaryItem, new()
+    /// <summary><paramref name="keepRow"/> is the table's own check of a row (by its index into the rows) before it is read; a row it refuses, with its own warning, is left out.</summary>
+    public static List<T> Convert<T>(SheetTable table, ImportWarnings warnings, Func<int, bool>? keepRow = null) where T : class, IDictionaryItem, new()
     {
         var columns = ReadColumns(typeof(T), table, warnings);
         var records = new List<T>();
         var firstRowOfId = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var r = 1; r < table.Rows.Count; r++)
         {
-            if (table.Rows[r].All(c => c.Length == 0)) continue;
+            if (table.Rows[r].All(c => c.Length == 0) || (keepRow is not null && !keepRow(r))) continue;
             var record = ReadRow<T>(table, r, columns, warnings);
             if (string.IsNullOrEmpty(record.Id))
             {
