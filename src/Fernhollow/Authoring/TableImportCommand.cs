@@ -17,6 +17,7 @@ public static class TableImportCommand
     public const string ResourceSettingsPath = "Resources/Settings/ResourceSettings.asset.json";
     public const string LevelTimeSettingsPath = "Resources/Settings/LevelTimeSettings.asset.json";
     public const string AudioSettingsPath = "Resources/Settings/AudioSettings.asset.json";
+    public const string DebuffSettingsPath = "Resources/Settings/DebuffSettings.asset.json";
 
     private sealed record Imported(SettingsAsset Asset, string Path, string Summary, ImportWarnings Warnings);
 
@@ -38,6 +39,9 @@ public static class TableImportCommand
             var audioWarnings = new ImportWarnings();
             var audio = AudioSettingsDataLoader.Load(sheets, audioWarnings);
             imported.Add(new Imported(audio, AudioSettingsPath, $"{audio.AudioDatas.Count} sounds", audioWarnings));
+            var debuffWarnings = new ImportWarnings();
+            var debuffs = DebuffSettingsDataLoader.Load(sheets, debuffWarnings);
+            imported.Add(new Imported(debuffs, DebuffSettingsPath, $"{debuffs.Items.Count} debuffs", debuffWarnings));
         }
         catch (SheetException e)
         {

@@ -16,9 +16,11 @@ public static class ValueConvertHelper
         new CountDataConverter(),
     }.ToDictionary(c => c.ValueType);
 
-    public static bool CanConvert(Type type) => converters.ContainsKey(type);
+    public static bool CanConvert(Type type) => converters.ContainsKey(type) || type.IsEnum;
 
     /// <summary>The cell as a <paramref name="type"/>; null when it gives no value or no converter makes that type.</summary>
     public static object? Convert(string input, Type type, Action<string> warn) =>
-        converters.TryGetValue(type, out var converter) ? converter.Convert(input, warn) : null;
+        converters.TryGetValue(type, out var converter) ? converter.Convert(input, warn)
+        : type.IsEnum ? EnumConverter.Convert(input, type, warn)
+        : null;
 }
