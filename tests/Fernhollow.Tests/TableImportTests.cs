@@ -77,7 +77,7 @@ public sealed class TableImportTests : IDisposable
         Assert.True(code == 0, output);
         Assert.Contains("(0 warnings)", output);
         Assert.DoesNotContain("warning:", output);
-        foreach (var asset in new[] { TableImportCommand.ObjectSettingsPath, TableImportCommand.ResourceSettingsPath, TableImportCommand.LevelTimeSettingsPath, TableImportCommand.AudioSettingsPath })
+        foreach (var asset in new[] { TableImportCommand.ObjectSettingsPath, TableImportCommand.ResourceSettingsPath, TableImportCommand.LevelTimeSettingsPath, TableImportCommand.AudioSettingsPath, TableImportCommand.DebuffSettingsPath })
             Assert.Equal(File.ReadAllBytes(Path.Combine(SourceContent, asset)), File.ReadAllBytes(Path.Combine(root, asset)));
     }
 

@@ -18,6 +18,7 @@ public static class TableImportCommand
     public const string LevelTimeSettingsPath = "Resources/Settings/LevelTimeSettings.asset.json";
     public const string AudioSettingsPath = "Resources/Settings/AudioSettings.asset.json";
     public const string MagicSettingsPath = "Resources/Settings/MagicSettings.asset.json";
+    public const string DebuffSettingsPath = "Resources/Settings/DebuffSettings.asset.json";
 
     private sealed record Imported(SettingsAsset Asset, string Path, string Summary, ImportWarnings Warnings);
 
@@ -42,6 +43,9 @@ public static class TableImportCommand
             var magicWarnings = new ImportWarnings();
             var magic = MagicSettingsDataLoader.Load(sheets, magicWarnings);
             imported.Add(new Imported(magic, MagicSettingsPath, $"{magic.Items.Count} magics", magicWarnings));
+            var debuffWarnings = new ImportWarnings();
+            var debuffs = DebuffSettingsDataLoader.Load(sheets, debuffWarnings);
+            imported.Add(new Imported(debuffs, DebuffSettingsPath, $"{debuffs.Items.Count} debuffs", debuffWarnings));
         }
         catch (SheetException e)
         {

@@ -2,7 +2,7 @@ using FernhollowEngine.Gameplay.ResourceSystem;
 
 namespace NORVAK.Sheets;
 
-/// <summary>The value converters by the type they produce: the library's own, the game's resource ones, and enumerations by number.</summary>
+/// <summary>The value converters by the type they produce: the library's own and the game's resource ones.</summary>
 public static class ValueConvertHelper
 {
     private static readonly Dictionary<Type, IValueConverter> converters = new IValueConverter[]
@@ -19,9 +19,8 @@ public static class ValueConvertHelper
     public static bool CanConvert(Type type) => converters.ContainsKey(type) || type.IsEnum;
 
     /// <summary>The cell as a <paramref name="type"/>; null when it gives no value or no converter makes that type.</summary>
-    public static object? Convert(string input, Type type, Action<string> warn)
-    {
-        if (converters.TryGetValue(type, out var converter)) return converter.Convert(input, warn);
-        return type.IsEnum ? new EnumConverter(type).Convert(input, warn) : null;
-    }
+    public static object? Convert(string input, Type type, Action<string> warn) =>
+        converters.TryGetValue(type, out var converter) ? converter.Convert(input, warn)
+        : type.IsEnum ? EnumConverter.Convert(input, type, warn)
+        : null;
 }

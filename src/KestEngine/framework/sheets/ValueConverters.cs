@@ -55,17 +55,3 @@ public sealed class StringConverter : IValueConverter
 
     public object? Convert(string input, Action<string> warn) => input;
 }
-
-/// <summary>An enumeration by its number, as the tables give kinds; a number the enumeration does not name gives no value.</summary>
-public sealed class EnumConverter(Type enumType) : IValueConverter
-{
-    public Type ValueType => enumType;
-
-    public object? Convert(string input, Action<string> warn)
-    {
-        if (int.TryParse(input, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && Enum.IsDefined(enumType, number))
-            return Enum.ToObject(enumType, number);
-        warn($"\"{input}\" is not a number of {enumType.Name}; the cell is left out");
-        return null;
-    }
-}

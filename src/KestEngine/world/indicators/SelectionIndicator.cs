@@ -57,6 +57,17 @@ public class SelectionIndicator : Component, ISelectionIndicator
         blockedColor = blockedColor.WithAlpha(0f);
     }
 
+    /// <summary>
+    /// Sets the alpha of both colours and paints the renderer in the usable colour at once, so that a
+    /// group switched on or off together looks alike; works on an indicator that has not woken yet.
+    /// </summary>
+    public void SetAlpha(float alpha)
+    {
+        normalColor = normalColor.WithAlpha(alpha);
+        blockedColor = blockedColor.WithAlpha(alpha);
+        if ((spriteRenderer ?? GetComponent<SpriteRenderer>()) is { } renderer) renderer.Color = normalColor;
+    }
+
     protected override void Awake() => spriteRenderer = GetComponent<SpriteRenderer>();
 
     protected override void OnEnable() => HideSelection();

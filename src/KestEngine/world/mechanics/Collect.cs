@@ -72,6 +72,7 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
             usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, endUsing);
             return;
         }
+        StartUsingEffect(usingTime * UsingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
     }
 

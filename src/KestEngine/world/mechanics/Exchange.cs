@@ -160,6 +160,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
             usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, endUsing);
             return;
         }
+        StartUsingEffect(usingTime * UsingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
     }
 

@@ -121,6 +121,7 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
         if (currentOption is not { } option) return;
         if (CurrentUse is { } use) use.Reward = option.giveResources?.Copy();
         CountUse(currentOptionIndex);
+        StartUsingEffect(option.usingTime * UsingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable(option.usingTime * UsingTimeMultiplier, showProgress, endUsing);
     }
 

@@ -52,6 +52,7 @@ public sealed class IncreaseTime : InteractableMechanic, IUsingTimeMultiplier
     public override void OnStartUsing()
     {
         base.OnStartUsing();
+        StartUsingEffect(usingTime * usingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable(usingTime * usingTimeMultiplier, showProgress, endUsing);
     }
 

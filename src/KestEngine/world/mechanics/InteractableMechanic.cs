@@ -48,6 +48,7 @@ public abstract class InteractableMechanic : ObjectMechanic
     private bool isSelected;
     private States state = States.Normal;
     private UseRequest? currentUse;
+    private PlayUsingEffect? usingEffect;
 
     protected InteractableMechanic()
     {
@@ -327,6 +328,12 @@ public abstract class InteractableMechanic : ObjectMechanic
         return use;
     }
 
+    /// <summary>Starts the object's use effect, if it has one, to last a use of <paramref name="time"/> seconds.</summary>
+    protected void StartUsingEffect(float time)
+    {
+        if (IsAlive(usingEffect)) usingEffect.Play(time);
+    }
+
     /// <summary>An indicator that is there and not destroyed.</summary>
     protected static bool IsAlive<T>([NotNullWhen(true)] T? indicator) where T : class =>
         indicator is not null && indicator is not EngineObject { IsDestroyed: true };
@@ -335,6 +342,7 @@ public abstract class InteractableMechanic : ObjectMechanic
     {
         selectionIndicator = GetComponentInChildren<ISelectionIndicator>();
         tooltipIndicator = GetComponentInChildren<ITooltipIndicator>();
+        usingEffect = GetComponentInChildren<PlayUsingEffect>(includeInactive: true);
         activateProcessor = GetComponent<ActivateProcessor>();
         if (activateProcessor is null && NeedsActivateProcessor)
         {

@@ -81,6 +81,7 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
     {
         base.OnStartUsing();
         if (CurrentUse is { } use) use.Reward = giveResources?.Copy();
+        StartUsingEffect(usingTime * UsingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
     }
 

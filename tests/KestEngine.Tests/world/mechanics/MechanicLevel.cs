@@ -72,14 +72,16 @@ internal sealed class MechanicLevel : IDisposable
     /// <summary>
     /// An object named <paramref name="name"/> with the exchange and a strategy, its visual, selection
     /// and tooltip on a child and its progress bar on another; <paramref name="exchange"/> adds fields
-    /// to the exchange and <paramref name="extra"/> components to the object, both as JSON members.
+    /// to the exchange, <paramref name="extra"/> components to the object and <paramref name="look"/>
+    /// components to the visual, all as JSON members.
     /// </summary>
-    public MechanicLevel Exchanger(string name, string objectId, string strategy, string exchange = "", string extra = "", string? parent = null, float? at = null)
+    public MechanicLevel Exchanger(string name, string objectId, string strategy, string exchange = "", string extra = "", string? parent = null, float? at = null, string look = "")
     {
         var x = at ?? -6 + 3 * positions.Count;
         positions[name] = new Vector2(x, 0);
         var mechanic = exchange.Length == 0 ? "" : ", " + exchange;
         var more = extra.Length == 0 ? "" : ", " + extra;
+        var visual = look.Length == 0 ? "" : ", " + look;
         var node = $$"""
             { "id": "{{name}}", "name": "{{name}}", "position": [{{(parent is null ? x : 0)}}, 0, 0], "components": [
                 { "$type": "FernhollowEngine.Gameplay.ObjectSystem.ObjectControl", "objectId": "{{objectId}}" },
@@ -87,7 +89,7 @@ internal sealed class MechanicLevel : IDisposable
                 { "$type": "{{strategy}}" }{{more}} ],
               "children": [
                 { "id": "{{name}}-look", "components": [ { "$type": "ObjectTemplate" }, { "$type": "Engine2D.BoxCollider2D" },
-                  { "$type": "KestEngine.Tests.World.Mechanics.SelectionProbe" }, { "$type": "KestEngine.Tests.World.Mechanics.TooltipProbe" } ] },
+                  { "$type": "KestEngine.Tests.World.Mechanics.SelectionProbe" }, { "$type": "KestEngine.Tests.World.Mechanics.TooltipProbe" }{{visual}} ] },
                 { "id": "{{name}}-bar", "components": [ { "$type": "KestEngine.Tests.World.Mechanics.ProgressProbe" } ] } ] }
             """;
         objects.Add(parent is null ? node : $$"""{ "id": "{{parent}}", "name": "{{parent}}", "position": [{{x}}, 0, 0], "children": [ {{node}} ] }""");

@@ -29,7 +29,7 @@ internal sealed class WorkerLevel : IDisposable
     /// </summary>
     public WorkerLevel Home(string name, string kind, int workers = 1, string[]? neighbours = null, bool bonusWorker = false)
     {
-        slots.Add(new Slot(name, IsHome: true, kind, workers, bonusWorker, neighbours, ""));
+        slots.Add(new Slot(name, IsHome: true, kind, workers, bonusWorker, neighbours, "", ""));
         return this;
     }
 
@@ -40,10 +40,10 @@ internal sealed class WorkerLevel : IDisposable
         return this;
     }
 
-    /// <summary>An exchanger worked by workers in the next slot; <paramref name="neighbours"/> replaces its default links.</summary>
-    public WorkerLevel Exchanger(string name, string objectId, string[]? neighbours = null, string extra = "")
+    /// <summary>An exchanger worked by workers in the next slot; <paramref name="neighbours"/> replaces its default links; <paramref name="look"/> adds components to its visual.</summary>
+    public WorkerLevel Exchanger(string name, string objectId, string[]? neighbours = null, string extra = "", string look = "")
     {
-        slots.Add(new Slot(name, IsHome: false, objectId, 0, false, neighbours, extra));
+        slots.Add(new Slot(name, IsHome: false, objectId, 0, false, neighbours, extra, look));
         return this;
     }
 
@@ -61,7 +61,7 @@ internal sealed class WorkerLevel : IDisposable
             var approaches = $$"""{ "$type": "PathApproaches", "blockedWaypoint": { "$ref": "spur-{{i}}" }, "approaches": [ { "$ref": "road-{{i}}" } ] }""";
             var node = $$"""{ "$type": "FernhollowEngine.Gameplay.NeighborSystem.NeighborObject", "neighbors": [ {{Links(slot)}} ] }""";
             if (slot.IsHome) AddHome(slot, x, approaches, node);
-            else level.Exchanger(slot.Name, slot.Kind, "CharacterActivationProcessor", at: x, extra: approaches + ", " + node + (slot.Extra.Length == 0 ? "" : ", " + slot.Extra));
+            else level.Exchanger(slot.Name, slot.Kind, "CharacterActivationProcessor", at: x, extra: approaches + ", " + node + (slot.Extra.Length == 0 ? "" : ", " + slot.Extra), look: slot.Look);
             var road = new List<string> { Ref($"spur-{i}") };
             if (i > 0 && !gaps.Contains(i - 1)) road.Add(Ref($"road-{i - 1}"));
             if (i < slots.Count - 1 && !gaps.Contains(i)) road.Add(Ref($"road-{i + 1}"));
@@ -120,5 +120,5 @@ internal sealed class WorkerLevel : IDisposable
             { "$type": "FernhollowEngine.PathFind.Waypoint", "neighbors": [ {{string.Join(", ", neighbours)}} ] } ] }
         """;
 
-    private sealed record Slot(string Name, bool IsHome, string Kind, int Workers, bool BonusWorker, string[]? Neighbours, string Extra);
+    private sealed record Slot(string Name, bool IsHome, string Kind, int Workers, bool BonusWorker, string[]? Neighbours, string Extra, string Look);
 }

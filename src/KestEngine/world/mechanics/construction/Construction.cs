@@ -101,6 +101,7 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
         base.OnStartUsing();
         var option = CurrentOption;
         if (CurrentUse is { } use) use.Reward = option?.giveResources?.Copy();
+        StartUsingEffect((option?.usingTime ?? 0f) * UsingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable((option?.usingTime ?? 0f) * UsingTimeMultiplier, showProgress, endUsing);
     }
 

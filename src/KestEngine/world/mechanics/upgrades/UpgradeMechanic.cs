@@ -59,6 +59,7 @@ public abstract class UpgradeMechanic : InteractableMechanic, IUsingTimeMultipli
     {
         base.OnStartUsing();
         if (CurrentUse is { } use) use.Reward = giveResources?.Copy();
+        StartUsingEffect(usingTime * UsingTimeMultiplier);
         usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
     }
 
