@@ -70,7 +70,7 @@ public static class MagicProcessorFactory
     }
 
     /// <summary>The message of a row whose effect lacks its parameters.</summary>
-    public static string MissingParametersMessage(MagicProcessorTypes type) => type switch
+    private static string MissingParametersMessage(MagicProcessorTypes type) => type switch
     {
         MagicProcessorTypes.SpeedUpActivationProcessor => "Для магии SpeedUpActivation не заданы параметры. Для этой магии обязателен параметр 'usingMultiplier'",
         MagicProcessorTypes.SpeedUpProductionProcessor => "Для магии SpeedUpProduction не заданы параметры. Для этой магии обязателен параметр 'rechargeMultiplier'",

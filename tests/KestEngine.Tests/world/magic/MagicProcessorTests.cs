@@ -108,6 +108,42 @@ public sealed class MagicProcessorTests : IDisposable
     }
 
     [Fact]
+    public void The_trail_breaks_for_a_tenth_of_a_second_at_a_teleport_and_a_pulse_held_by_two_magics_eases_back_after_the_last()
+    {
+        var host = level.Object("""
+            { "id": "worker", "name": "worker", "components": [
+                { "$type": "FernhollowEngine.PathFind.WayAgent" }, { "$type": "FernhollowEngine.Gameplay.MagicSystem.SpeedUpMagicListener" } ],
+              "children": [ { "id": "trail", "components": [
+                { "$type": "Engine2D.ParticleSystem" }, { "$type": "FernhollowEngine.Gameplay.MagicSystem.MagicSpeedUpEffect" } ] } ] }
+            """).Object("""
+            { "id": "picture", "components": [ { "$type": "FernhollowEngine.Gameplay.MagicSystem.SpeedUpProductionEffect", "axis": [1, 1, 0], "speed": 4, "minMaxSize": [1, 1.5] } ] }
+            """).Load();
+        var trail = SceneQueries.FindFirst<Engine2D.ParticleSystem>()!;
+        MagicLevel.Start(MagicProcessorTypes.SpeedUpProcessor, """{"speedMultiplier":2}""");
+        Assert.True(trail.Emission.Enabled);
+
+        SceneQueries.FindFirst<WayAgent>()!.BroadcastMessage("OnTeleportEnter");
+        host.RunSeconds(0.05f, 0.05f);
+        Assert.False(trail.Emission.Enabled);
+        host.RunSeconds(0.1f, 0.05f);
+        Assert.True(trail.Emission.Enabled);
+
+        var pulse = SceneQueries.FindAll<SpeedUpProductionEffect>(includeInactive: true).Single();
+        host.Step(20);
+        Assert.False(pulse.Enabled);
+        pulse.StartMagicPulse();
+        pulse.StartMagicPulse();
+        pulse.StopMagicPulse();
+        host.RunSeconds(0.3f, 0.05f);
+        Assert.True(pulse.Enabled);
+        Assert.NotEqual(1f, pulse.Transform.LocalScale.X);
+        pulse.StopMagicPulse();
+        host.RunSeconds(3f, 0.05f);
+        Assert.False(pulse.Enabled);
+        Assert.Equal(System.Numerics.Vector3.One, pulse.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_holder_shows_none_of_its_alternatives_until_the_magic_shows_the_named_one_and_it_stays_after()
     {
         level.Object("""

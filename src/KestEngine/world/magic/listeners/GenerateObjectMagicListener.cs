@@ -11,8 +11,6 @@ public sealed class GenerateObjectMagicListener : Listener
 {
     private ObjectControl[] childObjects = [];
 
-    public IReadOnlyList<ObjectControl> ChildObjects => childObjects;
-
     /// <summary>Shows the object named <paramref name="id"/> and hides the others.</summary>
     public void GenerateObject(string id)
     {
