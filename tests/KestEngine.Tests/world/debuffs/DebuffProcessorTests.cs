@@ -84,12 +84,16 @@ public sealed class DebuffProcessorTests : IDisposable
         Assert.Equal("wood:0,gold:3", Show());
         Add(second);
         Assert.Equal("wood:0,gold:1", Show());
-        // Something else (a magic raising the gives) changes the amounts in between.
-        Gives("resource")["wood"] += 2;
+        // A magic raising the gives overlaps both.
+        var magic = new object();
+        ResourceSetEffects.Raise(Gives("resource"), magic, 2);
+        Assert.Equal("wood:0,gold:3", Show());
         Remove(first);
-        Assert.Equal("wood:3,gold:3", Show());
+        Assert.Equal("wood:1,gold:5", Show());
         Remove(second);
-        Assert.Equal("wood:3,gold:5", Show());
+        Assert.Equal("wood:3,gold:7", Show());
+        ResourceSetEffects.Withdraw(Gives("resource"), magic);
+        Assert.Equal("wood:1,gold:5", Show());
 
         static string Show() => string.Join(",", Gives("resource").Select(p => $"{p.Key}:{p.Value}"));
     }
