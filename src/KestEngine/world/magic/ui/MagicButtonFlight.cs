@@ -10,12 +10,16 @@ namespace FernhollowEngine.Gameplay.MagicSystem.UI;
 /// each <see cref="MagicUIController.FlightTime"/> seconds on the level clock. The place it left is
 /// remembered when it leaves from home, so a button sent out again on its way back still returns to
 /// where it belongs. Each button has its own trip: one coming home never stops another going out.
+/// Changing parents keeps the button where it stands on the screen, worked out from screen points,
+/// as the two parents anchor it to different reference points.
 /// </summary>
 internal sealed class MagicButtonFlight
 {
     private readonly MagicUIProcessorSelector button;
     private readonly RectTransform rect;
+    /// <summary>Its place among the offer buttons, and the same place as the slot sees it.</summary>
     private Vector2 homePosition;
+    private Vector2 homeInSlot;
     private Vector3 homeScale;
     private TimeActionAlterable? trip;
 
@@ -37,9 +41,10 @@ internal sealed class MagicButtonFlight
     {
         if (!IsAway)
         {
-            rect.Transform.SetParent(slot);
             homePosition = rect.AnchoredPosition;
             homeScale = rect.Transform.LocalScale;
+            MoveUnder(slot);
+            homeInSlot = rect.AnchoredPosition;
             IsAway = true;
         }
         IsReturning = false;
@@ -51,7 +56,7 @@ internal sealed class MagicButtonFlight
     {
         if (!IsAway || IsReturning) return;
         IsReturning = true;
-        Fly(homePosition, homeScale, () =>
+        Fly(homeInSlot, homeScale, () =>
         {
             Arrive(home);
             arrived(button);
@@ -62,19 +67,26 @@ internal sealed class MagicButtonFlight
     public void Land(Transform? home)
     {
         trip?.Cancel();
-        trip = null;
-        if (!IsAway) return;
-        rect.AnchoredPosition = homePosition;
-        rect.Transform.LocalScale = homeScale;
-        Arrive(home);
+        if (IsAway) Arrive(home);
     }
 
     private void Arrive(Transform? home)
     {
-        if (home is not null) rect.Transform.SetParent(home);
+        if (home is not null) rect.Transform.SetParent(home, worldPositionStays: false);
+        rect.AnchoredPosition = homePosition;
+        rect.Transform.LocalScale = homeScale;
         IsAway = false;
         IsReturning = false;
         trip = null;
+    }
+
+    private void MoveUnder(Transform parent)
+    {
+        var screen = rect.Frame.LocalToScreen(Vector2.Zero);
+        rect.Transform.SetParent(parent, worldPositionStays: false);
+        rect.AnchoredPosition = Vector2.Zero;
+        var reference = new Vector2(rect.Transform.LocalPosition.X, rect.Transform.LocalPosition.Y);
+        if (parent.GameObject.GetComponent<RectTransform>() is { } box && box.ScreenToLocal(screen, out var local)) rect.AnchoredPosition = local - reference;
     }
 
     private void Fly(Vector2 position, Vector3 scale, Action? landed)
