@@ -23,6 +23,10 @@ internal sealed class MagicButtonFlight
     private Vector3 homeScale;
     private TimeActionAlterable? trip;
 
+    /// <summary>In the selected slot or on the way to or from it.</summary>
+    private bool isAway;
+    private bool isReturning;
+
     public MagicButtonFlight(MagicUIProcessorSelector button)
     {
         this.button = button;
@@ -31,31 +35,27 @@ internal sealed class MagicButtonFlight
 
     public MagicUIProcessorSelector Button => button;
 
-    /// <summary>In the selected slot or on the way to or from it.</summary>
-    public bool IsAway { get; private set; }
-
-    public bool IsReturning { get; private set; }
 
     /// <summary>Moves the button under <paramref name="slot"/>, where it stands on the screen, and flies it to the slot's place and scale.</summary>
     public void FlyOut(Transform slot, Vector2 position, Vector2 scale)
     {
-        if (!IsAway)
+        if (!isAway)
         {
             homePosition = rect.AnchoredPosition;
             homeScale = rect.Transform.LocalScale;
             MoveUnder(slot);
             homeInSlot = rect.AnchoredPosition;
-            IsAway = true;
+            isAway = true;
         }
-        IsReturning = false;
+        isReturning = false;
         Fly(position, new Vector3(scale, homeScale.Z), null);
     }
 
     /// <summary>Flies the button back from the slot and puts it under <paramref name="home"/> on arrival; a button on its way back already goes on.</summary>
     public void FlyHome(Transform? home, Action<MagicUIProcessorSelector> arrived)
     {
-        if (!IsAway || IsReturning) return;
-        IsReturning = true;
+        if (!isAway || isReturning) return;
+        isReturning = true;
         Fly(homeInSlot, homeScale, () =>
         {
             Arrive(home);
@@ -67,7 +67,7 @@ internal sealed class MagicButtonFlight
     public void Land(Transform? home)
     {
         trip?.Cancel();
-        if (IsAway) Arrive(home);
+        if (isAway) Arrive(home);
     }
 
     private void Arrive(Transform? home)
@@ -75,8 +75,8 @@ internal sealed class MagicButtonFlight
         if (home is not null) rect.Transform.SetParent(home, worldPositionStays: false);
         rect.AnchoredPosition = homePosition;
         rect.Transform.LocalScale = homeScale;
-        IsAway = false;
-        IsReturning = false;
+        isAway = false;
+        isReturning = false;
         trip = null;
     }
 

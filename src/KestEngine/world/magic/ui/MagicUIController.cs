@@ -221,10 +221,6 @@ public sealed class MagicUIController : Component
         return null;
     }
 
-    private Vector2 TooltipPosition()
-    {
-        if (tooltipPoint is null) return Vector2.Zero;
-        var at = tooltipPoint.Transform.Position;
-        return new Vector2(at.X, at.Y);
-    }
+    /// <summary>The tooltip point on the screen, worked out afresh: the panel may not have been laid out since it was hidden.</summary>
+    private Vector2 TooltipPosition() => tooltipPoint?.LocalToScreen(Vector2.Zero) ?? Vector2.Zero;
 }

@@ -8,7 +8,7 @@ namespace KestEngine.Tests.World.Magic.UI;
 
 public sealed class MagicPanelTests : IDisposable
 {
-    private static readonly Vector2 TargetScale = new(1.1f, 1.1f);
+    private static readonly Vector2 targetScale = new(1.1f, 1.1f);
 
     private readonly MagicPanelStage stage = new();
 
@@ -94,6 +94,17 @@ public sealed class MagicPanelTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_longer_than_the_panel_fills_its_buttons_and_leaves_the_rest_out()
+    {
+        stage.Offer("MagicSpeedUp", "MagicUpGives", "MagicTimeFreeze", "MagicAddResources");
+        stage.Seconds(1f);
+
+        Assert.Equal(["MagicSpeedUp", "MagicUpGives", "MagicTimeFreeze"], stage.Buttons.Select(b => State(b).Id));
+        Assert.All(stage.Buttons, b => Assert.True(b.IsClickable));
+        Assert.Empty(stage.Host.LogCapture.Errors);
+    }
+
+    [Fact]
     public void Picking_a_magic_that_acts_once_closes_every_button_at_once_and_nothing_flies()
     {
         stage.Offer("MagicSpeedUp", "MagicAddResources", "MagicUpGives");
@@ -137,7 +148,7 @@ public sealed class MagicPanelTests : IDisposable
         Assert.Equal((home.X + Centre(stage.Slot).X) / 2f, Centre(picked).X, 2);
         Assert.Equal(1.05f, Scale(picked).X, 3);
         stage.Host.Step(4, Frame);
-        Assert.Equal((Vector2.Zero, TargetScale), (Rect(picked).AnchoredPosition, Scale(picked)));
+        Assert.Equal((Vector2.Zero, targetScale), (Rect(picked).AnchoredPosition, Scale(picked)));
         Assert.Equal(Centre(stage.Slot), Centre(picked));
 
         // The picture drains from 0.9 to 0.1 over the magic's 20 seconds.
@@ -183,7 +194,7 @@ public sealed class MagicPanelTests : IDisposable
         stage.Seconds(1f);
         Assert.Equal(["MagicSpeedUp", magic], stage.Picks);
         Assert.Same(second, stage.Panel.SelectedAbility);
-        Assert.Equal(("Selected Slot", Vector2.Zero, TargetScale), (ParentOf(second), Rect(second).AnchoredPosition, Scale(second)));
+        Assert.Equal(("Selected Slot", Vector2.Zero, targetScale), (ParentOf(second), Rect(second).AnchoredPosition, Scale(second)));
         if (slot != 0) Assert.Equal(("Offer Buttons", stage.Homes[0], Vector2.One), (ParentOf(first), Rect(first).AnchoredPosition, Scale(first)));
 
         stage.Seconds(18.5f);
