@@ -2,6 +2,7 @@ using ArtGenerator.Output;
 using ArtGenerator.Pictures;
 using ArtGenerator.Pictures.Animated;
 using ArtGenerator.Pictures.Icons;
+using ArtGenerator.Pictures.Magic;
 using ArtGenerator.Pictures.Objects;
 using ArtGenerator.Pictures.Splash;
 using ArtGenerator.Pictures.Ui;
@@ -22,5 +23,6 @@ public static class Catalog
         .. TradeIcons.All(),
         .. GrowingObjects.All(), .. SiteIcons.All(),
         .. FarmObjects.All(),
+        .. MagicIcons.All(), .. MagicPanel.All(), .. MagicParticles.All(), .. DebuffIcons.All(),
     ];
 }
