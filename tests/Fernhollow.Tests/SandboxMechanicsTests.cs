@@ -20,7 +20,7 @@ public sealed class SandboxMechanicsTests : IDisposable
 
     private HeadlessHost host = null!;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => host?.Dispose();
 
     /// <summary>The level opened from the main menu for a new player on <paramref name="complexity"/>, play pressed.</summary>
     private void Open(LevelComplexity complexity)
