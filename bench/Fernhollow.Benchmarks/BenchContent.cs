@@ -6,6 +6,7 @@ namespace Fernhollow.Benchmarks;
 internal sealed class BenchContent : IDisposable
 {
     private const string ShippedLevel = "LVL_G-0";
+    private const string LevelTimer = "FernhollowEngine.Gameplay.GameTimerSystem.GameTimerSystem";
 
     public BenchContent(string name)
     {
@@ -16,24 +17,41 @@ internal sealed class BenchContent : IDisposable
     public string Root { get; }
 
     /// <summary>
-    /// The sandbox level, its map objects cut loose from its waypoints and neighbours (so copies may stand
-    /// anywhere), and what else it holds but its workers and waypoints: camera, ground, systems, display, decorations.
+    /// The sandbox level, its map objects cut loose from its waypoints, its neighbours and each other (so
+    /// copies may stand anywhere), and what else it holds but its workers and waypoints: camera, ground,
+    /// systems but the level timer, display, decorations.
     /// </summary>
     public (JObject Level, JArray Others, JObject[] MapObjects) ShippedLevelParts()
     {
         var level = JObject.Parse(File.ReadAllText(ScenePath(ShippedLevel)));
         var all = ((JArray)level["objects"]!).OfType<JObject>().ToArray();
         var mapObjects = all.Where(o => ((string?)o["prefab"])?.StartsWith("world/objects/", StringComparison.Ordinal) == true).ToArray();
-        foreach (var mapObject in mapObjects)
+        foreach (var mapObject in mapObjects) CutLoose(mapObject);
+        var others = all.Except(mapObjects).Where(o => (string?)o["id"] is not ("villagers" or "porters" or "waypoints")).ToArray();
+        // A bench level has no row in the level time table, so it runs without the level timer.
+        foreach (var timer in others.SelectMany(o => o["components"] is JArray c ? c.OfType<JObject>() : []).Where(c => (string?)c["$type"] == LevelTimer).ToArray()) timer.Remove();
+        return (level, new JArray(others), mapObjects);
+    }
+
+    /// <summary>
+    /// Drops the waypoints and neighbours the instance's overrides give, whatever its root is called,
+    /// and the components it adds that name other objects of the shipped level (a fence blocking a field).
+    /// </summary>
+    private static void CutLoose(JObject mapObject)
+    {
+        if (mapObject["overrides"] is not JObject overrides) return;
+        foreach (var target in overrides.Properties().Select(p => p.Value).OfType<JObject>())
         {
-            if (mapObject.SelectToken("overrides.object.components") is JObject components)
+            if (target["components"] is JObject components)
             {
                 components.Remove("approaches");
                 components.Remove("node");
             }
+            if (target["addComponents"] is JArray added)
+            {
+                foreach (var wired in added.OfType<JObject>().Where(c => c.Descendants().OfType<JProperty>().Any(p => p.Name == "$ref")).ToArray()) wired.Remove();
+            }
         }
-        var others = all.Except(mapObjects).Where(o => (string?)o["id"] is not ("villagers" or "porters" or "waypoints"));
-        return (level, new JArray(others), mapObjects);
     }
 
     public void WriteScene(string name, JObject scene) => File.WriteAllText(ScenePath(name), scene.ToString());

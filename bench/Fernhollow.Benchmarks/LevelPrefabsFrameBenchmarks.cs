@@ -9,9 +9,10 @@ namespace Fernhollow.Benchmarks;
 
 /// <summary>
 /// One headless frame of a level made of the shipped content's object prefabs: the sandbox level's
-/// camera, ground, systems and head-up display, and its map objects (exchangers and a still hut,
-/// each with its look, selection, progress bar and tooltip anchor) repeated on a grid, the camera
-/// seeing a screenful of them and the pointer resting over one.
+/// camera, ground, systems and head-up display, and its map objects (exchangers, a still hut and
+/// the trading, building and growing objects, each with its look, selection, progress bar and
+/// tooltip anchor) repeated on a grid, the camera seeing a screenful of them and the pointer resting
+/// over one.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelPrefabsFrameBenchmarks

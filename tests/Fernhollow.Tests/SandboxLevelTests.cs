@@ -92,7 +92,9 @@ public sealed class SandboxLevelTests : IDisposable
         Assert.Equal(
         [
             "resource_berry_bush", "resource_fallen_tree", "exchange_sawmill", "exchange_market_stall", "factory_bakery", "base_worker_hut",
-            "obstacle_boulder", "base_worker_hut", "resource_stone_pile",
+            "obstacle_boulder", "base_worker_hut", "resource_stone_pile", "factory_site", "base_cottage_1", "exchange_trading_post",
+            "resource_berry_shrub", "resource_barley_field", "exchange_garden_fence", "resource_wheat_field", "obstacle_rockfall_heap",
+            "exchange_hourglass",
         ], objects);
         Assert.All(SceneQueries.FindAll<ObjectControl>(), o => Assert.NotNull(o.Template!.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.Equal(["wood", "planks", "stone", "food", "grain", "bread"], normal);
@@ -207,6 +209,10 @@ public sealed class SandboxLevelTests : IDisposable
             ["resource_berry_bush"] = "berry_bush", ["resource_fallen_tree"] = "fallen_tree", ["exchange_sawmill"] = "sawmill",
             ["exchange_market_stall"] = "market_stall", ["factory_bakery"] = "bakery", ["base_worker_hut"] = null, ["obstacle_boulder"] = null,
             ["resource_stone_pile"] = "stone_pile",
+            // The plot's animator plays its building stages; a plant's growth animator is beside its product's look, not in it.
+            ["factory_site"] = "building_site", ["base_cottage_1"] = null, ["exchange_trading_post"] = "trading_post",
+            ["resource_berry_shrub"] = null, ["resource_barley_field"] = null, ["exchange_garden_fence"] = null, ["resource_wheat_field"] = null,
+            ["obstacle_rockfall_heap"] = null, ["exchange_hourglass"] = null,
         }, looks);
     }
 

@@ -221,6 +221,9 @@ internal sealed class World
         Time.RealtimeSinceStartup = Backend.Now;
         Backend.Audio.Update(unscaledDelta);
         MainThread.Pump();
+        // What came on since the last frame starts before the input, so a click on it finds it ready;
+        // what the input itself switches on starts after it.
+        RunStarts();
         ProcessInput();
         RunStarts();
         updates.Walk();

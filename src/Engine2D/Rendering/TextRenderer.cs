@@ -8,11 +8,16 @@ namespace Engine2D;
 /// </summary>
 public sealed class TextRenderer : Renderer, ITextDisplay
 {
+    // A text of one line, the usual case, is held in this array, so a label that keeps changing
+    // (a percent counting down) makes no new array each time.
+    private readonly string[] oneLine = [string.Empty];
     private string text = string.Empty;
-    private string[] lines = [string.Empty];
+    private string[] lines;
     private float fontSize = 32f;
     private TextAnchor alignment = TextAnchor.MiddleCenter;
     private float lineSpacing = 1.2f;
+
+    public TextRenderer() => lines = oneLine;
 
     public string Text
     {
@@ -22,7 +27,12 @@ public sealed class TextRenderer : Renderer, ITextDisplay
             var next = value ?? string.Empty;
             if (next == text) return;
             text = next;
-            lines = next.Split('\n');
+            if (next.Contains('\n')) lines = next.Split('\n');
+            else
+            {
+                oneLine[0] = next;
+                lines = oneLine;
+            }
             AreaChanged();
         }
     }

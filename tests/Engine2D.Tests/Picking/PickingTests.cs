@@ -60,6 +60,25 @@ public class PickingTests
         Assert.Equal([$"{expected}.Enter", $"{expected}.Down", $"{expected}.Up", $"{expected}.Click"], journal.Lines());
     }
 
+    /// <summary>A handler that gets ready in its start (a map object's mechanics subscribe there) must not miss a click in the first frame it can be seen.</summary>
+    [Fact]
+    public void An_object_switched_on_since_the_last_frame_starts_before_the_click_of_the_next_reaches_it()
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        AddCamera();
+        var box = AddBox("Crop", 0, 0);
+        box.GameObject.AddComponent<Probe>();
+        box.GameObject.SetActive(false);
+        host.Step();
+
+        box.GameObject.SetActive(true);
+        journal.Clear();
+        host.ClickWorld(new Vector2(0.2f, 0.2f));
+
+        Assert.Equal(["Crop.Start", "Crop.Enter", "Crop.Down", "Crop.Up", "Crop.Click"], journal.Lines());
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f, true)]
     [InlineData(0.5f, 1.5f, true)]

@@ -6,6 +6,11 @@ namespace FernhollowEngine.Gameplay.Indicators;
 /// <summary>The health of a maintained object as a percent text over it.</summary>
 public sealed class MaintainingIndicator : Component
 {
+    private const int FullHealth = 100;
+
+    /// <summary>The texts of every whole percent, made once, so a running decay makes no new text as it counts down.</summary>
+    private static readonly string[] percentTexts = Enumerable.Range(0, FullHealth + 1).Select(Format).ToArray();
+
     [SerializeField] private TextRenderer? text;
 
     private int percent;
@@ -23,6 +28,8 @@ public sealed class MaintainingIndicator : Component
 
     private void Write(int shown)
     {
-        if (text is not null) text.Text = shown.ToString(CultureInfo.InvariantCulture) + "%";
+        if (text is not null) text.Text = shown is >= 0 and <= FullHealth ? percentTexts[shown] : Format(shown);
     }
+
+    private static string Format(int shown) => shown.ToString(CultureInfo.InvariantCulture) + "%";
 }

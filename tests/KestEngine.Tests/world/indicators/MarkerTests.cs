@@ -41,6 +41,28 @@ public sealed class MarkerTests : IDisposable
         Assert.Equal((64, 0.64f), (text.GetPercent(), bar.GetPercent()));
     }
 
+    /// <summary>A decay rewrites the percent about twice a second all through a level: once warm, that makes no garbage.</summary>
+    [Fact]
+    public void Counting_the_health_down_again_makes_no_new_text()
+    {
+        level.Object("""
+            { "id": "health", "components": [ { "$type": "Engine2D.TextRenderer" },
+                { "$type": "FernhollowEngine.Gameplay.Indicators.MaintainingIndicator", "text": { "$ref": "health" } } ] }
+            """).Load();
+        var text = SceneQueries.FindFirst<MaintainingIndicator>()!;
+        void CountDown()
+        {
+            for (var percent = 100; percent >= 0; percent--) text.SetPercent(percent);
+        }
+
+        CountDown();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        CountDown();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0%", text.GetComponent<TextRenderer>()!.Text);
+    }
+
     [Theory]
     [InlineData(true, "sawmill_selected")]
     [InlineData(false, "sawmill_blocked")]
