@@ -1,0 +1,81 @@
+using Engine2D;
+using Engine2D.UI;
+using FernhollowEngine.Gameplay.CharacterSystem;
+using FernhollowEngine.Gameplay.DebuffSystem;
+using FernhollowEngine.Gameplay.MagicSystem.UI;
+using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+using Timer = FernhollowEngine.Gameplay.GameTimerSystem.GameTimerSystem;
+
+namespace Fernhollow.Tests;
+
+/// <summary>
+/// The second and third levels as shipped: their first offer of magic comes after 25 and 20 s, the
+/// player picks with the mouse on the panel, and the third level's slow-production mishap comes at
+/// 50 s with its icon.
+/// </summary>
+public sealed class LevelMagicTests : IDisposable
+{
+    private HeadlessHost host = null!;
+
+    public void Dispose() => host.Dispose();
+
+    private void Open(string level) => host = ShippedGame.BootLevel(level);
+
+    private static MagicUIProcessorSelector Button(int slot) =>
+        SceneQueries.FindAll<MagicUIProcessorSelector>(includeInactive: true).Single(b => b.GameObject.Name == $"Offer {slot}");
+
+    private static IEnumerable<Character> Workers => SceneQueries.FindAll<Character>();
+
+    private void PickFirstOffer(string magic)
+    {
+        host.RunUntil("the first offer", () => Button(1).IsClickable, maxSeconds: 30);
+        var button = Enumerable.Range(1, 3).Select(Button).Single(b => b.MagicId == magic);
+        host.Click(button.GetComponent<RectTransform>()!.ScreenRect.Center);
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData("LVL-02", 0.5f)]
+    [InlineData("LVL-03", 1f)]
+    public void A_picked_speed_up_doubles_every_worker_for_its_twenty_seconds(string level, float after)
+    {
+        Open(level);
+        PickFirstOffer("MagicSpeedUp");
+        Assert.All(Workers, w => Assert.Equal(2f, w.SpeedMultiplier));
+        Assert.All(Enumerable.Range(1, 3).Select(Button), b => Assert.False(b.IsClickable));
+
+        // On the second level the workers' mishap has come meanwhile.
+        host.RunSeconds(20.5f);
+        Assert.All(Workers, w => Assert.Equal(after, w.SpeedMultiplier));
+    }
+
+    [Fact]
+    public void A_picked_freeze_holds_the_level_timer_for_fifteen_seconds_behind_its_frost()
+    {
+        Open("LVL-03");
+        PickFirstOffer("MagicTimeFreeze");
+        var frozenAt = Timer.Time;
+        var frost = SceneQueries.FindByName("Time Frozen", includeInactive: true)!;
+        host.RunSeconds(10f);
+        Assert.Equal(frozenAt, Timer.Time);
+        Assert.True(frost.ActiveInHierarchy);
+
+        host.RunSeconds(6f);
+        Assert.True(Timer.Time > frozenAt);
+        Assert.False(frost.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_mishap_slows_every_factory_for_twenty_seconds_while_its_icon_shows()
+    {
+        Open("LVL-03");
+        var icon = SceneQueries.FindByName("Slow Production", includeInactive: true)!;
+        var sawmills = SceneQueries.FindAll<IRechargeTimeMultiplier>(includeInactive: true);
+        host.RunUntil("the mishap", () => icon.ActiveInHierarchy, maxSeconds: 55);
+        Assert.NotNull(SceneQueries.FindFirst<DebuffInvoker>()!.Processor);
+
+        host.RunSeconds(20.5f);
+        Assert.False(icon.ActiveInHierarchy);
+        Assert.All(sawmills, m => Assert.Equal(1f, m.RechargeTimeMultiplier));
+    }
+}
