@@ -69,8 +69,15 @@ public sealed class MagicSystem : Component
         else if (!canRandomGenerateResources) return;
         else if (RandomOffer() is { } random) offer = random;
         else return;
-        EM.Trigger(MagicEventTypes.StartRenewal, offer);
         currentMagicInterval++;
+        if (!offer.magicIds.Exists(id => NVContainer.Get<MagicSettings>().Get(id) is not null))
+        {
+            // Nothing of it could be picked, so waiting for a pick would end the schedule for good.
+            Log.Warning($"Предложение магии {currentMagicInterval} без известных магий ({string.Join(", ", offer.magicIds)}): пропущено", this);
+            OnStartNextInterval();
+            return;
+        }
+        EM.Trigger(MagicEventTypes.StartRenewal, offer);
     }
 
     private MagicInterval? RandomOffer()

@@ -181,6 +181,16 @@ public sealed class MagicScheduleTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_of_only_unknown_magics_is_passed_over_and_the_next_wait_starts()
+    {
+        var host = Load($"{Offer(10, "MagicNone")}, {Offer(5, "MagicShort")}");
+        Play(15);
+
+        Assert.Equal(["15 offer MagicShort"], journal);
+        Assert.Contains(host.LogCapture.Warnings, w => w.Contains("MagicNone"));
+    }
+
+    [Fact]
     public void A_magic_of_no_time_acts_once_within_one_step()
     {
         Load(Offer(10, "MagicOnce"));
