@@ -23,7 +23,7 @@ internal sealed class WorkerLevel : IDisposable
 {
     public const string Kind = "villager";
 
-    private static readonly string[] gameContent = ["prefabs/world/workers", "animation/characters", "art/characters/villager", "art/ui/world"];
+    private static readonly string[] gameContent = ["prefabs/world/workers", "animation/characters", "art/characters/villager", "art/ui/world", "art/fx"];
 
     private readonly WaypointLevel level = new();
 
