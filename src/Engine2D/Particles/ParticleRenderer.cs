@@ -54,7 +54,7 @@ public sealed class ParticleRenderer : Renderer
             reach = Math.Max(reach, Math.Abs(particle.Size) * s.SizeOverLifetime.Evaluate(particle.Age / particle.Lifetime));
         }
         // Half the diagonal of the largest particle, whichever way it is turned.
-        reach *= 0.5f * MathF.Sqrt(1f + Aspect(sprite) * Aspect(sprite));
+        reach *= 0.5f * MathF.Sqrt(1f + ParticleQuads.Aspect(sprite) * ParticleQuads.Aspect(sprite));
         min -= new Vector2(reach);
         max += new Vector2(reach);
         if (s.Main.SimulationSpace == ParticleSpace.World) return (min, max);
@@ -66,27 +66,18 @@ public sealed class ParticleRenderer : Renderer
     {
         if (system is not { ParticleCount: > 0 } s || sprite is not { } picture || Color.A <= 0f) return;
         var toScreen = s.Main.SimulationSpace == ParticleSpace.World ? context.WorldToScreen : Transform.WorldMatrix * context.WorldToScreen;
-        var aspect = Aspect(picture);
+        var aspect = ParticleQuads.Aspect(picture);
         var tint = s.Main.StartColor * Color;
         var particles = s.Particles;
         for (var i = 0; i < particles.Count; i++)
         {
-            ref var p = ref particles[i];
-            var life = p.Age / p.Lifetime;
-            var color = tint * s.ColorOverLifetime.Evaluate(life);
-            if (color.A <= 0f) continue;
-            var width = p.Size * s.SizeOverLifetime.Evaluate(life);
-            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
-            var across = new Vector2(cos, sin) * (width * 0.5f);
-            var up = new Vector2(-sin, cos) * (width * aspect * 0.5f);
+            if (!ParticleQuads.TryShape(s, in particles[i], tint, aspect, out var corners, out var color)) continue;
             var quad = new Quad(
-                Vector2.Transform(p.Position - across - up, toScreen),
-                Vector2.Transform(p.Position + across - up, toScreen),
-                Vector2.Transform(p.Position + across + up, toScreen),
-                Vector2.Transform(p.Position - across + up, toScreen));
+                Vector2.Transform(corners.BottomLeft, toScreen),
+                Vector2.Transform(corners.BottomRight, toScreen),
+                Vector2.Transform(corners.TopRight, toScreen),
+                Vector2.Transform(corners.TopLeft, toScreen));
             context.Graphics.DrawTexture(picture.Texture, picture.Rect, quad, color);
         }
     }
-
-    private static float Aspect(Sprite s) => s.Rect.Width > 0 ? s.Rect.Height / s.Rect.Width : 1f;
 }

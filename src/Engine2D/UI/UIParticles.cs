@@ -31,19 +31,11 @@ public sealed class UIParticles : Graphic
         var tint = context.Fade(s.Main.StartColor * Color);
         if (tint.A <= 0f) return;
         var local = s.Main.SimulationSpace == ParticleSpace.Local;
-        var aspect = picture.Rect.Width > 0 ? picture.Rect.Height / picture.Rect.Width : 1f;
+        var aspect = ParticleQuads.Aspect(picture);
         var particles = s.Particles;
         for (var i = 0; i < particles.Count; i++)
         {
-            ref var p = ref particles[i];
-            var life = p.Age / p.Lifetime;
-            var color = tint * s.ColorOverLifetime.Evaluate(life);
-            if (color.A <= 0f) continue;
-            var width = p.Size * s.SizeOverLifetime.Evaluate(life);
-            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
-            var across = new Vector2(cos, sin) * (width * 0.5f);
-            var up = new Vector2(-sin, cos) * (width * aspect * 0.5f);
-            var corners = new Quad(p.Position - across - up, p.Position + across - up, p.Position + across + up, p.Position - across + up);
+            if (!ParticleQuads.TryShape(s, in particles[i], tint, aspect, out var corners, out var color)) continue;
             context.Graphics.DrawTexture(picture.Texture, picture.Rect, local ? context.Frame.ToScreenQuad(corners) : corners, color);
         }
     }
