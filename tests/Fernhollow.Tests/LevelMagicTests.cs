@@ -26,9 +26,11 @@ public sealed class LevelMagicTests : IDisposable
 
     private static IEnumerable<Character> Workers => SceneQueries.FindAll<Character>();
 
-    private void PickFirstOffer(string magic)
+    private void PickFirstOffer(string magic) => Pick(magic, maxSeconds: 30);
+
+    private void Pick(string magic, float maxSeconds)
     {
-        host.RunUntil("the first offer", () => Button(1).IsClickable, maxSeconds: 30);
+        host.RunUntil($"an offer of {magic}", () => Enumerable.Range(1, 3).Select(Button).Any(b => b.MagicId == magic && b.IsClickable), maxSeconds);
         var button = Enumerable.Range(1, 3).Select(Button).Single(b => b.MagicId == magic);
         host.Click(button.GetComponent<RectTransform>()!.ScreenRect.Center);
         host.Step();
@@ -47,6 +49,21 @@ public sealed class LevelMagicTests : IDisposable
         // On the second level the workers' mishap has come meanwhile.
         host.RunSeconds(20.5f);
         Assert.All(Workers, w => Assert.Equal(after, w.SpeedMultiplier));
+    }
+
+    [Fact]
+    public void The_second_offer_comes_forty_seconds_after_the_first_pick_and_its_bonus_worker_comes_out_for_thirty_seconds()
+    {
+        Open("LVL-03");
+        PickFirstOffer("MagicSpeedUp");
+        var bonus = SceneQueries.FindAll<Character>(includeInactive: true).Single(c => c.isBonusCharacter);
+        host.RunSeconds(39f);
+        Assert.DoesNotContain(Enumerable.Range(1, 3).Select(Button), b => b.IsClickable);
+
+        Pick("MagicBonusWorker", maxSeconds: 2);
+        Assert.True(bonus.GameObject.ActiveInHierarchy);
+        host.RunSeconds(31f);
+        host.RunUntil("the bonus worker to leave", () => !bonus.GameObject.ActiveInHierarchy, maxSeconds: 20);
     }
 
     [Fact]

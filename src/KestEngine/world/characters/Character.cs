@@ -267,6 +267,12 @@ public sealed class Character : ObjectBehaviour, IObject
     /// <summary>Switches the worker off now when it is at home, otherwise on its next arrival there.</summary>
     public void DisableOnBase()
     {
+        // One already off the map has nothing to leave; a pending leave would take it off again when it next comes out.
+        if (!GameObject.ActiveSelf)
+        {
+            disableOnBase = false;
+            return;
+        }
         if (!IsOnBase)
         {
             disableOnBase = true;

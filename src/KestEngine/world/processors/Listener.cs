@@ -15,7 +15,8 @@ public abstract class Listener : ObjectBehaviour
     {
         if (isStarted) return;
         isStarted = true;
-        EM.Trigger(ProcessorEventTypes.AddListener, this);
+        // One authored switched off (a bonus worker) is announced when it is switched on.
+        if (IsActiveAndEnabled) EM.Trigger(ProcessorEventTypes.AddListener, this);
     }
 
     protected override void OnEnable()

@@ -260,6 +260,24 @@ public sealed class CharacterTests : IDisposable
         Assert.Null(bonus.characterBase);
     }
 
+    /// <summary>An earlier magic's end closes the slot while the bonus worker is still off the map; that must not take it off again when a later magic brings it out.</summary>
+    [Fact]
+    public void A_bonus_slot_closed_while_its_worker_is_off_the_map_leaves_nothing_pending()
+    {
+        level.Chain("a", 12).Home("hut", "a0", "a1").Target("well", "a10", "a9")
+            .Crew("villagers", Member("w1", 1), Member("bonus", 1, bonus: true));
+        level.Load();
+        var bonus = SceneQueries.FindAll<Character>(includeInactive: true).Single(c => c.IsBonusCharacter);
+        EM.Trigger(MagicEventTypes.EndUsing, null);
+        Assert.False(bonus.GameObject.ActiveSelf);
+
+        EM.Trigger(MagicEventTypes.StartUsingByInvoker, ActionQueue.BonusWorkerMagic);
+        HomeOf("hut").ActivateBonus();
+        level.Host.Step(3);
+
+        Assert.True(bonus.GameObject.ActiveSelf && bonus.IsOnBase && bonus.IsFree);
+    }
+
     [Theory]
     [InlineData(true, "Win")]
     [InlineData(false, "Idle")]
