@@ -2,16 +2,20 @@ using Engine2D;
 using Engine2D.UI;
 using FernhollowEngine.Gameplay.CharacterSystem;
 using FernhollowEngine.Gameplay.DebuffSystem;
+using FernhollowEngine.Gameplay.MagicSystem;
 using FernhollowEngine.Gameplay.MagicSystem.UI;
+using FernhollowEngine.Gameplay.ObjectSystem;
 using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
+using FernhollowEngine.Gameplay.ProcessorSystem;
+using NORVAK.Container;
 using Timer = FernhollowEngine.Gameplay.GameTimerSystem.GameTimerSystem;
 
 namespace Fernhollow.Tests;
 
 /// <summary>
 /// The second and third levels as shipped: their first offer of magic comes after 25 and 20 s, the
-/// player picks with the mouse on the panel, and the third level's slow-production mishap comes at
-/// 50 s with its icon.
+/// player picks with the mouse on the panel, the third level's slow-production mishap comes at 50 s
+/// with its icon, and the bakery of its second half pulses and glows under the production magic.
 /// </summary>
 public sealed class LevelMagicTests : IDisposable
 {
@@ -80,6 +84,33 @@ public sealed class LevelMagicTests : IDisposable
         host.RunSeconds(6f);
         Assert.True(Timer.Time > frozenAt);
         Assert.False(frost.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_production_speed_up_pulses_and_glows_the_bakery_and_its_end_settles_the_picture_back()
+    {
+        Open("LVL-03");
+        var firstHalf = SceneQueries.FindFirst<PartLevelControl>()!.GameObject;
+        SceneQueries.FindFirst<DoubleLevelSystem>()!.NextPart();
+        host.RunUntil("the second half", () => EngineObject.IsDead(firstHalf), maxSeconds: 5);
+        var bakery = SceneQueries.FindAll<ObjectControl>().Single(o => o.ObjectId == "factory_bakery");
+        var pulse = bakery.GetComponentInChildren<SpeedUpProductionEffect>()!;
+        var glow = SceneQueries.FindAll<ParticleSystem>(includeInactive: true)
+            .Single(p => p.GameObject.Name == "Glow Particles" && p.Transform.IsChildOf(bakery.Transform)).GameObject;
+        var rest = pulse.Transform.LocalScale;
+        var magic = MagicProcessorFactory.GetProcessor(NVContainer.Get<MagicSettings>().Get("MagicSpeedUpProduction")!);
+
+        EM.Trigger(ProcessorEventTypes.AddProcessor, magic);
+        host.RunSeconds(0.2f);
+        Assert.True(pulse.Enabled);
+        Assert.True(pulse.Transform.LocalScale.X > rest.X);
+        Assert.True(glow.ActiveInHierarchy);
+
+        EM.Trigger(ProcessorEventTypes.RemoveProcessor, magic);
+        host.RunSeconds(2f);
+        Assert.False(pulse.Enabled);
+        Assert.Equal(rest, pulse.Transform.LocalScale);
+        Assert.False(glow.ActiveInHierarchy);
     }
 
     [Fact]
