@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine2D;
 
 /// <summary>
@@ -9,6 +11,8 @@ internal sealed class TickList
     private readonly List<Component?> items = new();
     private readonly bool late;
     private bool hasHoles;
+    private Component? ticking;
+    private int failedAt;
 
     public TickList(bool late)
     {
@@ -35,21 +39,40 @@ internal sealed class TickList
     public void Walk()
     {
         var count = items.Count;
-        for (var i = 0; i < count; i++)
+        var next = 0;
+        while (next < count)
         {
-            var c = items[i];
-            if (c is null || !c.IsActiveAndEnabled) continue;
+            // One guarded run to the end, started again after a failure: a guard around every
+            // call would keep the loop's state in memory rather than in registers.
             try
             {
-                if (late) c.NotifyLateUpdate();
-                else c.NotifyUpdate();
+                next = Run(next, count);
             }
             catch (Exception e)
             {
+                var c = ticking!;
                 Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} failed: {e}", c);
+                next = failedAt + 1;
             }
         }
+        ticking = null;
         Compact();
+    }
+
+    /// <summary>Ticks from <paramref name="from"/> to <paramref name="count"/>; should one throw, <see cref="ticking"/> and <see cref="failedAt"/> name it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int Run(int from, int count)
+    {
+        for (var i = from; i < count; i++)
+        {
+            var c = items[i];
+            if (c is null || !c.IsActiveAndEnabled) continue;
+            ticking = c;
+            failedAt = i;
+            if (late) c.NotifyLateUpdate();
+            else c.NotifyUpdate();
+        }
+        return count;
     }
 
     private void Compact()
