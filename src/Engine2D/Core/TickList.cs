@@ -11,8 +11,10 @@ internal sealed class TickList
     private readonly List<Component?> items = new();
     private readonly bool late;
     private bool hasHoles;
-    private Component? ticking;
-    private int failedAt;
+
+    // The slot being ticked, and the component that was in it should it have left the list while ticking.
+    private int ticking = -1;
+    private Component? removedWhileTicking;
 
     public TickList(bool late)
     {
@@ -34,6 +36,7 @@ internal sealed class TickList
         items[slot] = null;
         SetSlot(c, -1);
         hasHoles = true;
+        if (slot == ticking) removedWhileTicking = c;
     }
 
     public void Walk()
@@ -42,37 +45,36 @@ internal sealed class TickList
         var next = 0;
         while (next < count)
         {
-            // One guarded run to the end, started again after a failure: a guard around every
-            // call would keep the loop's state in memory rather than in registers.
+            // One guard for the whole run, entered again past a failure: a guard around every call
+            // would keep the loop's state in memory rather than in registers.
             try
             {
-                next = Run(next, count);
+                Run(next, count);
+                next = count;
             }
             catch (Exception e)
             {
-                var c = ticking!;
+                var c = items[ticking] ?? removedWhileTicking!;
                 Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} failed: {e}", c);
-                next = failedAt + 1;
+                next = ticking + 1;
             }
         }
-        ticking = null;
+        ticking = -1;
+        removedWhileTicking = null;
         Compact();
     }
 
-    /// <summary>Ticks from <paramref name="from"/> to <paramref name="count"/>; should one throw, <see cref="ticking"/> and <see cref="failedAt"/> name it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private int Run(int from, int count)
+    private void Run(int from, int count)
     {
         for (var i = from; i < count; i++)
         {
             var c = items[i];
             if (c is null || !c.IsActiveAndEnabled) continue;
-            ticking = c;
-            failedAt = i;
+            ticking = i;
             if (late) c.NotifyLateUpdate();
             else c.NotifyUpdate();
         }
-        return count;
     }
 
     private void Compact()
