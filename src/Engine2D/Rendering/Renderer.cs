@@ -112,6 +112,9 @@ public abstract class Renderer : Component, ISortable, ITransformFollower
         }
     }
 
+    /// <summary>What it covers was worked out after the last change of its placement or of what it shows.</summary>
+    private protected bool IsAreaCurrent => !areaStale && IsRegistered;
+
     /// <summary>The smallest world rectangle holding what it draws, worked out afresh.</summary>
     private protected abstract (Vector2 Min, Vector2 Max) WorldArea();
 
