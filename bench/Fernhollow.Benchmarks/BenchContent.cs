@@ -5,7 +5,11 @@ namespace Fernhollow.Benchmarks;
 /// <summary>A throw-away copy of the shipped content, for benchmarks that write levels of their own into it.</summary>
 internal sealed class BenchContent : IDisposable
 {
-    private const string ShippedLevel = "LVL_G-0";
+    /// <summary>
+    /// The sandbox level. A benchmark writes its own level over this one's copy, since the level
+    /// time table has rows for the shipped levels only.
+    /// </summary>
+    public const string ShippedLevel = "LVL_G-0";
 
     public BenchContent(string name)
     {

@@ -16,7 +16,7 @@ namespace Fernhollow.Benchmarks;
 [MemoryDiagnoser]
 public class LevelPrefabsFrameBenchmarks
 {
-    private const string Level = "BenchLevel";
+    private const string Level = BenchContent.ShippedLevel;
     private const float MaxWait = 60f;
 
     private BenchContent content = null!;

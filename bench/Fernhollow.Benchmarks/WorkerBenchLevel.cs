@@ -17,7 +17,7 @@ namespace Fernhollow.Benchmarks;
 /// </summary>
 internal sealed class WorkerBenchLevel : IDisposable
 {
-    private const string Level = "WorkerBenchLevel";
+    private const string Level = BenchContent.ShippedLevel;
     private const string PersistentScene = "UI";
     private const float MaxWait = 60f;
     private const int WorkersPerHome = 3;
