@@ -11,8 +11,8 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     /// <summary>Glyph advance in font sizes: a fixed stand-in for a real font's metrics.</summary>
     public const float GlyphWidth = 0.5f;
 
-    private List<DrawCommand> drawing = new();
-    private List<DrawCommand> lastFrame = new();
+    private RecordedFrame drawing = new();
+    private RecordedFrame lastFrame = new();
     private StripVertex[] drawingVertices = new StripVertex[256];
     private StripVertex[] lastFrameVertices = new StripVertex[256];
     private int drawingVertexCount;
@@ -102,6 +102,7 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
     public void EndFrame()
     {
         // Swapped, not copied: a frame of thousands of sprites would otherwise copy them all again.
+        drawing.End();
         (lastFrame, drawing) = (drawing, lastFrame);
         drawing.Clear();
         // The last frame's strips point into the vertices just drawn; the next frame writes into the others.
@@ -110,8 +111,11 @@ public sealed class HeadlessBackend : IPlatformBackend, IWindow, IGraphicsDevice
         FramesDrawn++;
     }
 
-    public void DrawTexture(Texture2D texture, in Rect source, in Quad destination, Color tint) =>
-        Record(new DrawCommand(DrawKind.Texture, destination, tint, texture, source));
+    public void DrawTexture(Texture2D texture, in Rect source, in Quad destination, Color tint)
+    {
+        if (clip is null && material is null) drawing.AddPlain(texture, source, destination, tint);
+        else Record(new DrawCommand(DrawKind.Texture, destination, tint, texture, source));
+    }
 
     public void DrawTexture(Texture2D texture, in Quad source, in Quad destination, Color tint) =>
         Record(new DrawCommand(DrawKind.Texture, destination, tint, texture, source.Bounds) { SourceCorners = source });

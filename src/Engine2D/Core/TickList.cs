@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine2D;
 
 /// <summary>
@@ -9,6 +11,10 @@ internal sealed class TickList
     private readonly List<Component?> items = new();
     private readonly bool late;
     private bool hasHoles;
+
+    // The slot being ticked, and the component that was in it should it have left the list while ticking.
+    private int ticking = -1;
+    private Component? removedWhileTicking;
 
     public TickList(bool late)
     {
@@ -30,26 +36,45 @@ internal sealed class TickList
         items[slot] = null;
         SetSlot(c, -1);
         hasHoles = true;
+        if (slot == ticking) removedWhileTicking = c;
     }
 
     public void Walk()
     {
         var count = items.Count;
-        for (var i = 0; i < count; i++)
+        var next = 0;
+        while (next < count)
         {
-            var c = items[i];
-            if (c is null || !c.IsActiveAndEnabled) continue;
+            // One guard for the whole run, entered again past a failure: a guard around every call
+            // would keep the loop's state in memory rather than in registers.
             try
             {
-                if (late) c.NotifyLateUpdate();
-                else c.NotifyUpdate();
+                Run(next, count);
+                next = count;
             }
             catch (Exception e)
             {
+                var c = items[ticking] ?? removedWhileTicking!;
                 Log.Error($"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} failed: {e}", c);
+                next = ticking + 1;
             }
         }
+        ticking = -1;
+        removedWhileTicking = null;
         Compact();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Run(int from, int count)
+    {
+        for (var i = from; i < count; i++)
+        {
+            var c = items[i];
+            if (c is null || !c.IsActiveAndEnabled) continue;
+            ticking = i;
+            if (late) c.NotifyLateUpdate();
+            else c.NotifyUpdate();
+        }
     }
 
     private void Compact()

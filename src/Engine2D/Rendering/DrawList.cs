@@ -12,7 +12,7 @@ internal sealed class DrawList
     /// <summary>Above this many changes, one merge beats moving the list's tail once per change.</summary>
     private const int MergeAbove = 32;
 
-    private static readonly Comparison<Renderer> byFiledKey = (a, b) => a.FiledKey.CompareTo(b.FiledKey);
+    public static readonly Comparison<Renderer> ByFiledKey = (a, b) => a.FiledKey.CompareTo(b.FiledKey);
 
     private readonly List<Renderer> queue = new();
     private readonly List<Renderer> incoming = new();
@@ -92,7 +92,7 @@ internal sealed class DrawList
             r.FiledKey = r.CurrentKey;
             incoming.Add(r);
         }
-        incoming.Sort(byFiledKey);
+        incoming.Sort(ByFiledKey);
 
         spare.Clear();
         var next = 0;

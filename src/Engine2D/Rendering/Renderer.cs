@@ -78,6 +78,9 @@ public abstract class Renderer : Component, ISortable, ITransformFollower
     /// <summary>Waiting for the draw list to file it again (it joined, left, moved or changed its sorting).</summary>
     internal bool IsQueued { get; set; }
 
+    /// <summary>Waiting for the frame renderer to look again whether it meets the view.</summary>
+    internal bool IsViewQueued { get; set; }
+
     /// <summary>In the sorted list under <see cref="FiledKey"/>.</summary>
     internal bool IsFiled { get; set; }
 
@@ -109,11 +112,18 @@ public abstract class Renderer : Component, ISortable, ITransformFollower
         }
     }
 
+    /// <summary>What it covers was worked out after the last change of its placement or of what it shows.</summary>
+    private protected bool IsAreaCurrent => !areaStale && IsRegistered;
+
     /// <summary>The smallest world rectangle holding what it draws, worked out afresh.</summary>
     private protected abstract (Vector2 Min, Vector2 Max) WorldArea();
 
     /// <summary>Something the covered area depends on (the picture, the text, a flip) changed.</summary>
-    private protected void AreaChanged() => areaStale = true;
+    private protected void AreaChanged()
+    {
+        areaStale = true;
+        if (IsRegistered) Engine.World.Renderer.AreaChanged(this);
+    }
 
     void ITransformFollower.TransformMoved()
     {

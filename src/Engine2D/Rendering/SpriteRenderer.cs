@@ -10,6 +10,10 @@ public sealed class SpriteRenderer : Renderer
     private bool flipX;
     private bool flipY;
 
+    // The world matrix the covered area was worked out with, so a frame can draw without visiting
+    // the object and its transform; it is the transform's own while the area is current.
+    private Matrix3x2 placement;
+
     public Sprite? Sprite
     {
         get => sprite;
@@ -52,8 +56,9 @@ public sealed class SpriteRenderer : Renderer
             var p = Transform.Position;
             return (new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
         }
+        placement = Transform.WorldMatrix;
         var (left, bottom, right, top) = LocalCorners(sprite);
-        var r = Quad.Transform(left, bottom, right, top, Transform.WorldMatrix).Bounds;
+        var r = Quad.Transform(left, bottom, right, top, placement).Bounds;
         return (new Vector2(r.XMin, r.YMin), new Vector2(r.XMax, r.YMax));
     }
 
@@ -63,7 +68,8 @@ public sealed class SpriteRenderer : Renderer
         var s = sprite;
         if (s is null || Color.A <= 0f) return;
         var (left, bottom, right, top) = LocalCorners(s);
-        var quad = Quad.Transform(left, bottom, right, top, Transform.WorldMatrix * context.WorldToScreen);
+        var world = IsAreaCurrent ? placement : Transform.WorldMatrix;
+        var quad = Quad.Transform(left, bottom, right, top, world * context.WorldToScreen);
         if (Material is not { } material)
         {
             context.Graphics.DrawTexture(s.Texture, s.Rect, quad, Color);

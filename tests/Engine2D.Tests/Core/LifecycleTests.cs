@@ -253,4 +253,34 @@ public class LifecycleTests
         Assert.Equal(2, errors.Count(e => e.Message.Contains("update broke") && e.Context is FailsInUpdate));
         Assert.Equal(2, GameObject.Find("Mixed")!.GetComponent<FailsInUpdate>()!.Updates);
     }
+
+    [Fact]
+    public void A_tick_that_throws_is_logged_with_its_component_even_one_that_destroyed_itself_and_the_ticks_after_it_still_run()
+    {
+        using var host = new HeadlessHost();
+        var journal = Journal.Begin();
+        host.Scenes.Add("Level", _ =>
+        {
+            foreach (var name in new[] { "A", "B", "C" }) new GameObject(name).AddComponent<Probe>();
+            var late = new GameObject("Late");
+            late.AddComponent<FailsInLateUpdate>();
+            late.AddComponent<FailsInLateUpdate>();
+        });
+        host.LoadScene("Level");
+        host.Step();
+        var gone = GameObject.Find("B")!.GetComponent<Probe>()!;
+        gone.OnNextUpdate = p =>
+        {
+            EngineObject.DestroyImmediate(p);
+            throw new InvalidOperationException("gone and broke");
+        };
+        var ticked = journal.Count;
+        host.Step(2);
+
+        Assert.Equal(["A.Update", "B.Update", "B.OnDisable", "B.OnDestroy", "C.Update", "A.Update", "C.Update"], journal.Skip(ticked).Select(n => $"{n.Who}.{n.What}"));
+        var errors = host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+        Assert.Contains(errors, e => e.Message.StartsWith("Probe.Update failed") && e.Message.Contains("gone and broke") && e.Context == gone);
+        Assert.Equal(6, errors.Count(e => e.Message.StartsWith("FailsInLateUpdate.LateUpdate failed") && e.Context is FailsInLateUpdate));
+        Assert.All(GameObject.Find("Late")!.GetComponents<FailsInLateUpdate>(), c => Assert.Equal(3, c.LateUpdates));
+    }
 }

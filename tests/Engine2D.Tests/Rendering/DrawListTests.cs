@@ -80,6 +80,65 @@ public class DrawListTests
         }
     }
 
+    /// <summary>
+    /// Sprites spread wider than the view move across its edges, change picture, layer, order and
+    /// depth, switch off and on, and the camera moves now and then; after every frame exactly the
+    /// sprites that meet the view are drawn, in the order the rule gives.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(5, 40)]
+    public void After_any_changes_what_meets_the_view_draws_in_the_order_of_the_rule(int seed, int changesPerFrame)
+    {
+        using var host = new HeadlessHost();
+        SortingLayers.Names = layerNames;
+        AddCamera();
+        var camera = Camera.Main!.Transform;
+        var random = new System.Random(seed);
+        var renderers = new List<SpriteRenderer>();
+        var enabledAt = new Dictionary<SpriteRenderer, int>();
+        for (var i = 0; i < 80; i++)
+        {
+            var r = AddSprite($"S{i}", new Vector3(random.Next(-20, 21), random.Next(-4, 5), random.Next(-3, 4)));
+            renderers.Add(r);
+            enabledAt[r] = i;
+        }
+        var enables = renderers.Count;
+
+        // The view reaches 9.6 units either side of the camera; a sprite is 0.2 or 4 units wide.
+        bool Meets(SpriteRenderer r) =>
+            Math.Abs(r.Transform.Position.X - camera.Position.X) <= 9.6f + r.Sprite!.WorldSize.X / 2f;
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            for (var i = 0; i < changesPerFrame; i++)
+            {
+                var r = renderers[random.Next(renderers.Count)];
+                switch (random.Next(7))
+                {
+                    case 0: r.SortingLayerName = layerNames[random.Next(layerNames.Length)]; break;
+                    case 1: r.SortingOrder = random.Next(-2, 3); break;
+                    case 2: r.Transform.LocalPosition = r.Transform.LocalPosition with { X = random.Next(-20, 21) }; break;
+                    case 3: r.Transform.LocalPosition = r.Transform.LocalPosition with { Z = random.Next(-3, 4) }; break;
+                    case 4: r.Sprite = Sprite.Create(new Texture2D(random.Next(2) == 0 ? 20 : 400, 20, r.Name)); break;
+                    case 5:
+                        r.Enabled = !r.Enabled;
+                        if (r.Enabled) enabledAt[r] = enables++;
+                        break;
+                    case 6: camera.Position = new Vector3(random.Next(-6, 7), 0, -10); break;
+                }
+            }
+            host.Step();
+
+            var expected = renderers
+                .Where(r => r.Enabled && Meets(r))
+                .OrderBy(r => r.SortingLayerValue).ThenBy(r => r.SortingOrder)
+                .ThenByDescending(r => r.Transform.Position.Z).ThenBy(r => enabledAt[r])
+                .Select(r => r.Name);
+            Assert.Equal(expected, DrawnNames(host));
+        }
+    }
+
     [Fact]
     public void A_new_layer_list_orders_what_is_already_filed()
     {

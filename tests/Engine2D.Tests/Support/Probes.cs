@@ -63,6 +63,17 @@ public sealed class FailsInUpdate : Component
     }
 }
 
+public sealed class FailsInLateUpdate : Component
+{
+    public int LateUpdates { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        LateUpdates++;
+        throw new InvalidOperationException("late update broke");
+    }
+}
+
 /// <summary>Stands in for a renderer in the picking order.</summary>
 public sealed class SortKey : Component, ISortable
 {

@@ -23,7 +23,7 @@ public sealed class MagicScheduleTests : IDisposable
     private static MagicData Row(string id, float time, string parameters = """{"speedMultiplier":2}""", MagicProcessorTypes type = MagicProcessorTypes.SpeedUpProcessor) =>
         new() { id = id, type = type, time = time, parameters = parameters };
 
-    private static readonly MagicData[] Table =
+    private static readonly MagicData[] table =
     [
         Row("MagicShort", 20), Row("MagicLong", 40), Row("MagicTimeFreeze", 15, "", MagicProcessorTypes.TimeFreezeProcessor),
         Row("MagicBroken", 20, "{}"), Row("MagicOnce", 0),
@@ -32,7 +32,7 @@ public sealed class MagicScheduleTests : IDisposable
     private HeadlessHost Load(string intervals, bool random = false, string exclude = "", MagicData[]? rows = null, LevelComplexity? complexity = null)
     {
         var settings = new MagicSettings();
-        settings.SetCollection((rows ?? Table).ToList());
+        settings.SetCollection((rows ?? table).ToList());
         content.Write("Resources/Settings/MagicSettings.asset.json", SettingsAssetWriter.Write(settings));
         content.Scene("Level", $$"""
             { "id": "systems", "components": [
