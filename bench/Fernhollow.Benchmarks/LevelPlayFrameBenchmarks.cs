@@ -32,19 +32,13 @@ public class LevelPlayFrameBenchmarks
     private const float Slow = 4e-6f;
     private const int WarmUpFrames = 240;
 
-    /// <summary>Long enough for whatever the level opens with to have faded in.</summary>
-    private const float OpeningSeconds = 1f;
-
     private HeadlessHost host = null!;
     private Character[] workers = [];
 
     [GlobalSetup]
     public void Setup()
     {
-        host = ShippedGame.ToMainMenu(MaxWait);
-        LoadManager.Load(Level);
-        host.RunUntil("the level to load", () => ShippedGame.IsIn(Level), MaxWait);
-        CloseStartWindow();
+        host = ShippedGame.ToLevel(Level, MaxWait);
         workers = SceneQueries.FindAll<Character>().ToArray();
         foreach (var worker in workers) worker.SpeedMultiplier = Slow;
         while (workers.Any(w => w.IsFree) && NextUsable() is { } use) Click(use);
@@ -68,14 +62,6 @@ public class LevelPlayFrameBenchmarks
     [Benchmark]
     public void OneFrame() => host.Step();
 
-    /// <summary>The first level begins without the start window; should it open one, the player closes it.</summary>
-    private void CloseStartWindow()
-    {
-        host.RunSeconds(OpeningSeconds);
-        if (UIManager.GetController<ClickToContinueDialog>() is not { IsShown: true } start) return;
-        start.Close();
-        host.RunUntil("the start window to go", () => !start.IsShown, MaxWait);
-    }
 
     private static Exchange? NextUsable() => SceneQueries.FindAll<Exchange>()
         .Where(e => e.IsActiveAndEnabled && e.State == InteractableMechanic.States.Normal && e.CanUse && e.CheckActivationPossibility())
@@ -85,17 +71,13 @@ public class LevelPlayFrameBenchmarks
     /// <summary>A click on the middle of the object's look, as a player aims, and the frame that hands the request to a worker.</summary>
     private void Click(Exchange exchange)
     {
-        var look = exchange.GetComponent<ObjectControl>()!.Template!;
-        var box = look.GetComponent<BoxCollider2D>()!;
-        var middle = look.Transform.TransformPoint(new Vector3(box.Offset, 0));
-        host.ClickWorld(new Vector2(middle.X, middle.Y));
-        host.Step();
+        ShippedGame.ClickLook(host, exchange.GetComponent<ObjectControl>()!);
         if (exchange.State == InteractableMechanic.States.Normal) throw new InvalidOperationException($"the click on {exchange.Name} was not taken");
     }
 
     private void ThrowUnlessAllBusy(string when)
     {
-        var idle = workers.Where(w => w.IsFree || w.GetComponent<WayAgent>() is not { IsMoving: true }).Select(w => w.Name).ToArray();
+        var idle = ShippedGame.NotWalking(workers);
         var error = host.LogCapture.Errors.FirstOrDefault();
         if (workers.Length == 0 || idle.Length > 0 || error is not null)
             throw new InvalidOperationException($"not every worker of the level walks to its object {when} ({workers.Length} workers, not walking: {string.Join(", ", idle)}): {error}");

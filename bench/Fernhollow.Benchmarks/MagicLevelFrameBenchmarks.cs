@@ -39,7 +39,6 @@ public class MagicLevelFrameBenchmarks
     /// </summary>
     private const float Slow = 4e-6f;
     private const int WarmUpFrames = 240;
-    private const float OpeningSeconds = 1f;
     private const float ClearingWait = 30f;
 
     /// <summary>Long enough for the trails and glows to fill with particles.</summary>
@@ -70,10 +69,7 @@ public class MagicLevelFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = ShippedGame.ToMainMenu(MaxWait);
-        LoadManager.Load(Level);
-        host.RunUntil("the level to load", () => ShippedGame.IsIn(Level), MaxWait);
-        CloseStartWindow();
+        host = ShippedGame.ToLevel(Level, MaxWait);
         // Beyond the start stock: the sawmill's wood, the market stall's gold, the bakery's grain and the food of the clearings.
         ResourceSystem.PutResources(new ObjectResources { { "wood", 2 }, { "food", 2 }, { "gold", 1 }, { "grain", 2 } });
         var (clear, uses) = parts[Part - 1];
@@ -118,13 +114,6 @@ public class MagicLevelFrameBenchmarks
         return processor;
     }
 
-    private void CloseStartWindow()
-    {
-        host.RunSeconds(OpeningSeconds);
-        if (UIManager.GetController<ClickToContinueDialog>() is not { IsShown: true } start) return;
-        start.Close();
-        host.RunUntil("the start window to go", () => !start.IsShown, MaxWait);
-    }
 
     /// <summary>The hand-over the first half's goals bring: the workers walk home to the second half and the first half goes.</summary>
     private void ToSecondPart()
@@ -145,10 +134,7 @@ public class MagicLevelFrameBenchmarks
     private ObjectControl Ask(string objectId)
     {
         var control = SceneQueries.FindAll<ObjectControl>().First(o => o.ObjectId == objectId);
-        var look = control.Template!;
-        var middle = look.Transform.TransformPoint(new Vector3(look.GetComponent<BoxCollider2D>()!.Offset, 0));
-        host.ClickWorld(new Vector2(middle.X, middle.Y));
-        host.Step();
+        ShippedGame.ClickLook(host, control);
         if (control.GetComponent<InteractableMechanic>()!.State == InteractableMechanic.States.Normal)
             throw new InvalidOperationException($"the click on {objectId} was not taken");
         return control;
@@ -157,7 +143,7 @@ public class MagicLevelFrameBenchmarks
     private void ThrowUnlessAllUnderMagicAtWork(string when)
     {
         var speed = processors.OfType<SpeedUpProcessor>().Single().Multiplier;
-        var idle = workers.Where(w => w.IsFree || w.GetComponent<WayAgent>() is not { IsMoving: true }).Select(w => w.Name).ToArray();
+        var idle = ShippedGame.NotWalking(workers);
         var unhurried = workers.Where(w => w.SpeedMultiplier != speed || !Trails(w)).Select(w => w.Name).ToArray();
         var objects = givesBefore.Keys.Where(o => !o.IsDestroyed).ToArray();
         var untouched = objects.Where(o => !UnderMagic(o)).Select(o => o.ObjectId).ToArray();

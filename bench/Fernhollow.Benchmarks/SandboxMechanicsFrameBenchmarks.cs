@@ -34,7 +34,6 @@ public class SandboxMechanicsFrameBenchmarks
     /// </summary>
     private const float Slow = 4e-6f;
     private const int WarmUpFrames = 240;
-    private const float OpeningSeconds = 1f;
 
     /// <summary>The uses asked for, in order, with the pick from the object's menu where it has one.</summary>
     private static readonly (string ObjectId, string? Pick)[] uses =
@@ -51,10 +50,7 @@ public class SandboxMechanicsFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = ShippedGame.ToMainMenu(MaxWait);
-        LoadManager.Load(Level);
-        host.RunUntil("the level to load", () => ShippedGame.IsIn(Level), MaxWait);
-        CloseStartWindow();
+        host = ShippedGame.ToLevel(Level, MaxWait);
         // The windmill's wood and stone, beyond the start stock the trade takes its wood from.
         ResourceSystem.PutResources(new ObjectResources { { "wood", 3 }, { "stone", 1 } });
         workers = SceneQueries.FindAll<Character>().ToArray();
@@ -82,22 +78,12 @@ public class SandboxMechanicsFrameBenchmarks
 
     private static ObjectControl Object(string objectId) => SceneQueries.FindAll<ObjectControl>().First(o => o.ObjectId == objectId);
 
-    private void CloseStartWindow()
-    {
-        host.RunSeconds(OpeningSeconds);
-        if (UIManager.GetController<ClickToContinueDialog>() is not { IsShown: true } start) return;
-        start.Close();
-        host.RunUntil("the start window to go", () => !start.IsShown, MaxWait);
-    }
 
     /// <summary>A click on the middle of the object's look, and on the picked button of the menu it opens; the use must then wait for its worker.</summary>
     private void Ask(string objectId, string? pick)
     {
         var control = Object(objectId);
-        var look = control.Template!;
-        var middle = look.Transform.TransformPoint(new Vector3(look.GetComponent<BoxCollider2D>()!.Offset, 0));
-        host.ClickWorld(new Vector2(middle.X, middle.Y));
-        host.Step();
+        ShippedGame.ClickLook(host, control);
         if (pick is not null)
         {
             var button = control.GetComponentInChildren<RadialMenuControl>()!.Buttons.Single(b => b.iconName == pick);
@@ -110,7 +96,7 @@ public class SandboxMechanicsFrameBenchmarks
 
     private void ThrowUnlessAllAtWork(string when)
     {
-        var idle = workers.Where(w => w.IsFree || w.GetComponent<WayAgent>() is not { IsMoving: true }).Select(w => w.Name).ToArray();
+        var idle = ShippedGame.NotWalking(workers);
         var grown = SceneQueries.FindAll<Generate>().Where(g => g.IsProductOut).Select(g => g.Name);
         var stopped = SceneQueries.FindAll<MaintainingState>().Where(m => m.RechargeAction is null).Select(m => m.Name);
         var timedOut = SceneQueries.FindAll<TimeoutUpgrade>(includeInactive: true).Where(t => t.TimeoutAction is null).Select(t => t.Name);
