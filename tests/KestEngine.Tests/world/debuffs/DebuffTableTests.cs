@@ -55,8 +55,8 @@ public sealed class DebuffTableTests
     }
 
     [Theory]
-    [InlineData("7", """{"speedMultiplier":0.5}""", "Debuffs.csv row 2, column B \"type\": debuff \"storm\": type \"7\" is no debuff type")]
-    [InlineData("", """{"speedMultiplier":0.5}""", "Debuffs.csv row 2, column B \"type\": debuff \"storm\": type \"\" is no debuff type")]
+    [InlineData("7", """{"speedMultiplier":0.5}""", "Debuffs.csv row 2, column B \"type\": debuff \"storm\": type \"7\" is not a debuff type")]
+    [InlineData("", """{"speedMultiplier":0.5}""", "Debuffs.csv row 2, column B \"type\": debuff \"storm\": type \"\" is not a debuff type")]
     [InlineData("1", "", "Debuffs.csv row 2, column C \"parameters\": debuff \"storm\": нет параметров, нужны usingMultiplier; the row is left out")]
     [InlineData("1", """{"speedMultiplier":0.5}""", "Debuffs.csv row 2, column C \"parameters\": debuff \"storm\": нет параметра 'usingMultiplier'; the row is left out")]
     [InlineData("2", """{"rechargeMultiplier":0}""", "Debuffs.csv row 2, column C \"parameters\": debuff \"storm\": множитель 'rechargeMultiplier' = 0, нужен больше 0; the row is left out")]
