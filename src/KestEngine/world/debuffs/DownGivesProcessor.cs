@@ -1,5 +1,4 @@
 using FernhollowEngine.Common.Data;
-using FernhollowEngine.Gameplay.ProcessorSystem;
 
 namespace FernhollowEngine.Gameplay.DebuffSystem;
 
@@ -8,21 +7,16 @@ namespace FernhollowEngine.Gameplay.DebuffSystem;
 /// turned negative would take from the stock at each pay-out. It shares the reward's ledger with the
 /// magics that raise it, so each takes back only its own part, in any order.
 /// </summary>
-public sealed class DownGivesProcessor(int decrement) : Processor<DebuffObjectListener>
+public sealed class DownGivesProcessor(int decrement) : DebuffObjectProcessor<ObjectResources>
 {
-    private readonly Dictionary<DebuffObjectListener, ObjectResources> lowered = new();
-
     public int Decrement => decrement;
 
-    public override void Start(DebuffObjectListener obj)
+    protected override ObjectResources? Apply(DebuffObjectListener obj)
     {
-        if (!obj.CheckPosibility(this) || obj.Control.Params[ObjectParameters.GiveResources] is not ObjectResources gives) return;
+        if (obj.Control.Params[ObjectParameters.GiveResources] is not ObjectResources gives) return null;
         ResourceSetEffects.Raise(gives, this, -decrement);
-        lowered[obj] = gives;
+        return gives;
     }
 
-    public override void End(DebuffObjectListener obj)
-    {
-        if (lowered.Remove(obj, out var gives)) ResourceSetEffects.Withdraw(gives, this);
-    }
+    protected override void Undo(ObjectResources change) => ResourceSetEffects.Withdraw(change, this);
 }

@@ -1,21 +1,16 @@
 using System.Globalization;
 using Engine2D;
 using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
-using FernhollowEngine.Gameplay.ProcessorSystem;
 
 namespace FernhollowEngine.Gameplay.DebuffSystem;
 
 /// <summary>Lengthens the recharges of the objects that accept it: their recharge-time factor times the debuff's factor.</summary>
-public sealed class SpeedDownProductionProcessor(float multiplier) : Processor<DebuffObjectListener>
+public sealed class SpeedDownProductionProcessor(float multiplier) : DebuffObjectProcessor<SpeedDownProductionProcessor.Slowed>
 {
-    // Only what was slowed is sped up again, even if the object's answer changes while the debuff runs.
-    private readonly Dictionary<DebuffObjectListener, List<IRechargeTimeMultiplier>> slowed = new();
-
     public float Multiplier => multiplier;
 
-    public override void Start(DebuffObjectListener obj)
+    protected override Slowed? Apply(DebuffObjectListener obj)
     {
-        if (!obj.CheckPosibility(this)) return;
         try
         {
             var mechanics = obj.Control.GetComponents<IRechargeTimeMultiplier>();
@@ -25,30 +20,33 @@ public sealed class SpeedDownProductionProcessor(float multiplier) : Processor<D
                 mechanic.RechargeTimeMultiplier *= multiplier;
                 Log.Info("Activated SpeedDownProccessor on " + obj.Name + ": " + Show(mechanic.RechargeTimeMultiplier), obj);
             }
-            slowed[obj] = mechanics;
+            return new Slowed(obj, mechanics);
         }
         catch (Exception)
         {
             Log.Error("Не удалось активировать SpeedDownProcessor на объекте " + obj.Name + "!", obj);
+            return null;
         }
     }
 
-    public override void End(DebuffObjectListener obj)
+    protected override void Undo(Slowed change)
     {
-        if (!slowed.Remove(obj, out var mechanics)) return;
         try
         {
-            foreach (var mechanic in mechanics)
+            foreach (var mechanic in change.Mechanics)
             {
                 mechanic.RechargeTimeMultiplier /= multiplier;
-                Log.Info("Deactivated SpeedDownProccessor on " + obj.Name + ": " + Show(mechanic.RechargeTimeMultiplier), obj);
+                Log.Info("Deactivated SpeedDownProccessor on " + change.Listener.Name + ": " + Show(mechanic.RechargeTimeMultiplier), change.Listener);
             }
         }
         catch (Exception)
         {
-            Log.Error("Не удалось деактивировать SpeedDownProcessor на объекте " + obj.Name + "!", obj);
+            Log.Error("Не удалось деактивировать SpeedDownProcessor на объекте " + change.Listener.Name + "!", change.Listener);
         }
     }
 
     private static string Show(float factor) => factor.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The object slowed and its mechanics, which its end speeds up again.</summary>
+    public sealed record Slowed(DebuffObjectListener Listener, List<IRechargeTimeMultiplier> Mechanics);
 }
