@@ -64,16 +64,7 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
     public override void OnStartUsing()
     {
         base.OnStartUsing();
-        var reward = giveResources?.Copy();
-        if (CurrentUse is { } use) use.Reward = reward;
-        if (hoverProcessor is not null)
-        {
-            if (PickUps.FirstResourceId(reward) is { } flown) usingTime = PickUps.Fly(GameObject, flown, afterActivationAction) ? IPickUpFlight.FlightTime : 0f;
-            usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, endUsing);
-            return;
-        }
-        StartUsingEffect(usingTime * UsingTimeMultiplier);
-        usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
+        usingAction = StartRewardUse(giveResources, hoverProcessor, afterActivationAction, ref usingTime, UsingTimeMultiplier, showProgress, endUsing);
     }
 
     /// <summary>Gives the reward fixed when that use started.</summary>

@@ -334,6 +334,24 @@ public abstract class InteractableMechanic : ObjectMechanic
         if (IsAlive(usingEffect)) usingEffect.Play(time);
     }
 
+    /// <summary>
+    /// Fixes what this use gives and times it: a pick-up's use lasts its flight to the resource bar
+    /// (none when nothing flies), any other shows its progress and plays the use effect.
+    /// </summary>
+    protected TimeActionAlterable? StartRewardUse(ObjectResources? giveResources, HoverActivationProcessor? hover, ActionType afterActivationAction,
+        ref float usingTime, float usingTimeMultiplier, Action<float> showProgress, Action endUsing)
+    {
+        var reward = giveResources?.Copy();
+        if (CurrentUse is { } use) use.Reward = reward;
+        if (hover is not null)
+        {
+            if (PickUps.FirstResourceId(reward) is { } flown) usingTime = PickUps.Fly(GameObject, flown, afterActivationAction) ? IPickUpFlight.FlightTime : 0f;
+            return TimeManager.PutTimeActionAlterable(usingTime * usingTimeMultiplier, endUsing);
+        }
+        StartUsingEffect(usingTime * usingTimeMultiplier);
+        return TimeManager.PutTimeActionAlterable(usingTime * usingTimeMultiplier, showProgress, endUsing);
+    }
+
     /// <summary>An indicator that is there and not destroyed.</summary>
     protected static bool IsAlive<T>([NotNullWhen(true)] T? indicator) where T : class =>
         indicator is not null && indicator is not EngineObject { IsDestroyed: true };
