@@ -108,11 +108,7 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
     /// <summary>During a recharge a click does nothing; on a waiting request it withdraws it; on an idle object it opens the menu.</summary>
     public override void OnMouseDown()
     {
-        if (isCooldown) return;
-        if (!WithdrawOrMayOpenMenu() || radialMenu is null) return;
-        tooltipIndicator?.Hide();
-        radialMenu.Show();
-        HideSelection();
+        if (!isCooldown) WithdrawOrOpenMenu(radialMenu);
     }
 
     public override void OnStartUsing()

@@ -5,6 +5,7 @@ using FernhollowEngine.Common.Data;
 using FernhollowEngine.Common.Profile;
 using FernhollowEngine.Common.Times;
 using FernhollowEngine.Common.UI;
+using FernhollowEngine.Common.UI.Controls;
 
 namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
@@ -189,6 +190,15 @@ public abstract class InteractableMechanic : ObjectMechanic
             return false;
         }
         return !IsBusy && !objectControl.IsBusy;
+    }
+
+    /// <summary>The click on an object with a menu of choices: a waiting request is withdrawn, an idle object opens <paramref name="menu"/> in place of its tooltip and highlight.</summary>
+    protected void WithdrawOrOpenMenu(RadialMenuControl? menu)
+    {
+        if (!WithdrawOrMayOpenMenu()) return;
+        tooltipIndicator?.Hide();
+        menu?.Show();
+        HideSelection();
     }
 
     /// <summary>The pointer enters: on a pick-up, the click; elsewhere the tooltip and the highlight, unless the object is busy.</summary>

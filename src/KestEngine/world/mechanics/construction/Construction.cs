@@ -83,18 +83,7 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
 
     private ConstructionIcons? Icons => GetComponentInParent<ConstructionIcons>(includeInactive: true);
 
-    public override void OnMouseDown()
-    {
-        if (State == States.WaitingQueue && CanCancel)
-        {
-            CancelActionActivate();
-            return;
-        }
-        if (IsBusy || objectControl.IsBusy) return;
-        tooltipIndicator?.Hide();
-        radialMenu?.Show();
-        HideSelection();
-    }
+    public override void OnMouseDown() => WithdrawOrOpenMenu(radialMenu);
 
     public override void OnStartUsing()
     {

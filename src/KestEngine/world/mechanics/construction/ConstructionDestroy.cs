@@ -38,18 +38,7 @@ public sealed class ConstructionDestroy : InteractableMechanic
     /// <summary>The site around this factory: its chain is this object's grandparent's.</summary>
     private GameObject? Site => Transform.Parent?.Parent?.GameObject;
 
-    public override void OnMouseDown()
-    {
-        if (State == States.WaitingQueue && CanCancel)
-        {
-            CancelActionActivate();
-            return;
-        }
-        if (IsBusy || objectControl.IsBusy) return;
-        tooltipIndicator?.Hide();
-        radialMenu?.Show();
-        HideSelection();
-    }
+    public override void OnMouseDown() => WithdrawOrOpenMenu(radialMenu);
 
     protected override void OnSelectionApproved()
     {

@@ -33,18 +33,7 @@ public sealed class RadialUpgrade : UpgradeMechanic
 
     public override bool EntersWaitingUseWhenTaken => false;
 
-    public override void OnMouseDown()
-    {
-        if (State == States.WaitingQueue && CanCancel)
-        {
-            CancelActionActivate();
-            return;
-        }
-        if (IsBusy || objectControl.IsBusy) return;
-        tooltipIndicator?.Hide();
-        radialMenu?.Show();
-        HideSelection();
-    }
+    public override void OnMouseDown() => WithdrawOrOpenMenu(radialMenu);
 
     protected override void OnAwake()
     {
