@@ -1,6 +1,5 @@
 using Engine2D;
 using FernhollowEngine.Common.Data;
-using FernhollowEngine.Common.Times;
 
 namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
@@ -25,8 +24,6 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
 
     private ObjectResources? giveResources;
     private float usingTime;
-    private float usingTimeMultiplier = 1f;
-    private TimeActionAlterable? usingAction;
     private HoverActivationProcessor? hoverProcessor;
     private IProgressBarIndicator? progressBar;
     private bool deactivateAfterUse;
@@ -44,17 +41,6 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
         set => deactivateAfterUse = value;
     }
 
-    /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            usingAction?.SetTime(usingTime * UsingTimeMultiplier);
-        }
-    }
-
     /// <summary>The bounce of a pick-up that has just appeared; only pick-ups have it.</summary>
     public void ShowEnableEffect()
     {
@@ -64,7 +50,7 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
     public override void OnStartUsing()
     {
         base.OnStartUsing();
-        usingAction = StartRewardUse(giveResources, hoverProcessor, afterActivationAction, ref usingTime, UsingTimeMultiplier, showProgress, endUsing);
+        StartRewardUse(giveResources, hoverProcessor, afterActivationAction, ref usingTime, showProgress, endUsing);
     }
 
     /// <summary>Gives the reward fixed when that use started.</summary>
@@ -91,7 +77,7 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
 
     protected override void OnEndUsing()
     {
-        usingAction = null;
+        UseTimerEnded();
         var given = CurrentUse?.Reward;
         base.OnEndUsing();
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
@@ -107,8 +93,7 @@ public class Collect : InteractableMechanic, IUsingTimeMultiplier
     /// <summary>A destroyed object's use never calls back into it.</summary>
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
     }
 
     private void ShowProgress(float progress)

@@ -38,10 +38,8 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     private float usingTime;
     private IProgressBarIndicator? progressBar;
     private HoverActivationProcessor? hoverProcessor;
-    private TimeActionAlterable? usingAction;
     private TimeActionAlterable? rechargeAction;
     private float rechargeActionBaseTime;
-    private float usingTimeMultiplier = 1f;
     private float rechargeTimeMultiplier = 1f;
     private bool isCooldown;
     private bool isBadHarvest;
@@ -60,17 +58,6 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     public override bool CanUse => (takeResources is null || ResourceSystem.CheckResources(takeResources)) && !isCooldown;
 
     public override bool UpdateSelectionByResources => takeResources is not null;
-
-    /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            usingAction?.SetTime(usingTime * UsingTimeMultiplier);
-        }
-    }
 
     /// <summary>Writing it re-times a running recharge, the bad-harvest hold included, to its own length times the new factor.</summary>
     public float RechargeTimeMultiplier
@@ -152,7 +139,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     public override void OnStartUsing()
     {
         base.OnStartUsing();
-        usingAction = StartRewardUse(giveResources, hoverProcessor, afterActivationAction, ref usingTime, UsingTimeMultiplier, showProgress, endUsing);
+        StartRewardUse(giveResources, hoverProcessor, afterActivationAction, ref usingTime, showProgress, endUsing);
     }
 
     /// <summary>Gives the reward fixed when that use started.</summary>
@@ -208,7 +195,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
 
     protected override void OnEndUsing()
     {
-        usingAction = null;
+        UseTimerEnded();
         var given = CurrentUse?.Reward;
         base.OnEndUsing();
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
@@ -236,8 +223,7 @@ public class Exchange : InteractableMechanic, IUsingTimeMultiplier, IRechargeTim
     /// <summary>A destroyed object's timers never call back into it.</summary>
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
         CancelRecharge();
     }
 

@@ -46,10 +46,8 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
     private int currentOptionIndex = -1;
     private RadialMenuControl? radialMenu;
     private IProgressBarIndicator? progressBar;
-    private TimeActionAlterable? usingAction;
     private TimeActionAlterable? rechargeAction;
     private float rechargeTime;
-    private float usingTimeMultiplier = 1f;
     private float rechargeTimeMultiplier = 1f;
     private bool isCooldown;
 
@@ -83,17 +81,6 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
     /// <summary>No recharge runs and some choice still in the menu is affordable.</summary>
     public override bool CanUse => !isCooldown && AnyOptionAffordable();
 
-    /// <summary>Writing it re-times a running use to the choice's use time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            if (currentOption is not null) usingAction?.SetTime(currentOption.usingTime * UsingTimeMultiplier);
-        }
-    }
-
     /// <summary>Writing it re-times a running recharge to the recharge time times the new factor.</summary>
     public float RechargeTimeMultiplier
     {
@@ -117,8 +104,7 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
         if (currentOption is not { } option) return;
         if (CurrentUse is { } use) use.Reward = option.giveResources?.Copy();
         CountUse(currentOptionIndex);
-        StartUsingEffect(option.usingTime * UsingTimeMultiplier);
-        usingAction = TimeManager.PutTimeActionAlterable(option.usingTime * UsingTimeMultiplier, showProgress, endUsing);
+        StartUseTimer(option.usingTime, showProgress, endUsing);
     }
 
     /// <summary>Gives back exactly what the withdrawn choice paid.</summary>
@@ -157,7 +143,7 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
     /// <summary>The use's end: the strategy completes, the recharge starts, and then the choice's reward is given, at the end of the use whatever the strategy.</summary>
     protected override void OnEndUsing()
     {
-        usingAction = null;
+        UseTimerEnded();
         var given = CurrentUse?.Reward;
         base.OnEndUsing();
         if (playEndActionSound) EM.Trigger(EventTypes.ExchangeWithChoiceUpgrade);
@@ -190,8 +176,7 @@ public class ExchangeWithChoice : InteractableMechanic, IUsingTimeMultiplier, IR
     /// <summary>A destroyed object's timers never call back into it.</summary>
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
         rechargeAction?.Cancel();
         rechargeAction = null;
     }

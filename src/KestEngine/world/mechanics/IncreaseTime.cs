@@ -1,6 +1,5 @@
 using Engine2D;
 using FernhollowEngine.Common.Data;
-using FernhollowEngine.Common.Times;
 
 namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
 
@@ -24,8 +23,6 @@ public sealed class IncreaseTime : InteractableMechanic, IUsingTimeMultiplier
     private ObjectResources? takeResources;
     private float usingTime;
     private int increaseTime;
-    private TimeActionAlterable? usingAction;
-    private float usingTimeMultiplier = 1f;
     private IProgressBarIndicator? progressBar;
 
     public IncreaseTime()
@@ -38,22 +35,10 @@ public sealed class IncreaseTime : InteractableMechanic, IUsingTimeMultiplier
 
     public override bool UpdateSelectionByResources => takeResources is not null;
 
-    /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            usingAction?.SetTime(usingTime * usingTimeMultiplier);
-        }
-    }
-
     public override void OnStartUsing()
     {
         base.OnStartUsing();
-        StartUsingEffect(usingTime * usingTimeMultiplier);
-        usingAction = TimeManager.PutTimeActionAlterable(usingTime * usingTimeMultiplier, showProgress, endUsing);
+        StartUseTimer(usingTime, showProgress, endUsing);
     }
 
     protected override void OnAwake()
@@ -90,7 +75,7 @@ public sealed class IncreaseTime : InteractableMechanic, IUsingTimeMultiplier
     /// <summary>The after-use action, the parent variants included, as for the other mechanics that have one.</summary>
     protected override void OnEndUsing()
     {
-        usingAction = null;
+        UseTimerEnded();
         base.OnEndUsing();
         if (progressBar is not null && progressBar is not EngineObject { IsDestroyed: true }) progressBar.HideProgressBar();
         afterActivationAction.Apply(GameObject);
@@ -98,8 +83,7 @@ public sealed class IncreaseTime : InteractableMechanic, IUsingTimeMultiplier
 
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
     }
 
     private void ShowProgress(float progress)

@@ -50,6 +50,9 @@ public abstract class InteractableMechanic : ObjectMechanic
     private States state = States.Normal;
     private UseRequest? currentUse;
     private PlayUsingEffect? usingEffect;
+    private TimeActionAlterable? usingAction;
+    private float usingBaseTime;
+    private float usingTimeMultiplier = 1f;
 
     protected InteractableMechanic()
     {
@@ -345,21 +348,53 @@ public abstract class InteractableMechanic : ObjectMechanic
     }
 
     /// <summary>
+    /// Writing it re-times a running use to its use time times the new factor; the mechanics that
+    /// time their uses offer it as their use-time factor.
+    /// </summary>
+    public float UsingTimeMultiplier
+    {
+        get => usingTimeMultiplier;
+        set
+        {
+            usingTimeMultiplier = value;
+            usingAction?.SetTime(usingBaseTime * value);
+        }
+    }
+
+    /// <summary>Times a use of <paramref name="time"/> seconds, scaled by the use-time factor, playing the use effect for as long unless told not to.</summary>
+    protected void StartUseTimer(float time, Action<float>? showProgress, Action endUsing, bool playEffect = true)
+    {
+        usingBaseTime = time;
+        if (playEffect) StartUsingEffect(time * usingTimeMultiplier);
+        usingAction = TimeManager.PutTimeActionAlterable(time * usingTimeMultiplier, showProgress, endUsing);
+    }
+
+    /// <summary>The timed use has run its course.</summary>
+    protected void UseTimerEnded() => usingAction = null;
+
+    /// <summary>A destroyed object's use never calls back into it.</summary>
+    protected void CancelUseTimer()
+    {
+        usingAction?.Cancel();
+        usingAction = null;
+    }
+
+    /// <summary>
     /// Fixes what this use gives and times it: a pick-up's use lasts its flight to the resource bar
     /// (none when nothing flies), any other shows its progress and plays the use effect.
     /// </summary>
-    protected TimeActionAlterable? StartRewardUse(ObjectResources? giveResources, HoverActivationProcessor? hover, ActionType afterActivationAction,
-        ref float usingTime, float usingTimeMultiplier, Action<float> showProgress, Action endUsing)
+    protected void StartRewardUse(ObjectResources? giveResources, HoverActivationProcessor? hover, ActionType afterActivationAction,
+        ref float usingTime, Action<float> showProgress, Action endUsing)
     {
         var reward = giveResources?.Copy();
         if (CurrentUse is { } use) use.Reward = reward;
-        if (hover is not null)
+        if (hover is null)
         {
-            if (PickUps.FirstResourceId(reward) is { } flown) usingTime = PickUps.Fly(GameObject, flown, afterActivationAction) ? IPickUpFlight.FlightTime : 0f;
-            return TimeManager.PutTimeActionAlterable(usingTime * usingTimeMultiplier, endUsing);
+            StartUseTimer(usingTime, showProgress, endUsing);
+            return;
         }
-        StartUsingEffect(usingTime * usingTimeMultiplier);
-        return TimeManager.PutTimeActionAlterable(usingTime * usingTimeMultiplier, showProgress, endUsing);
+        if (PickUps.FirstResourceId(reward) is { } flown) usingTime = PickUps.Fly(GameObject, flown, afterActivationAction) ? IPickUpFlight.FlightTime : 0f;
+        StartUseTimer(usingTime, null, endUsing, playEffect: false);
     }
 
     /// <summary>An indicator that is there and not destroyed.</summary>

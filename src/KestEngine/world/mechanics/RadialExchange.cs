@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine2D;
 using FernhollowEngine.Common.Data;
-using FernhollowEngine.Common.Times;
 using FernhollowEngine.Common.UI.Controls;
 using FernhollowEngine.Common.UI.Tooltips;
 using FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
@@ -30,12 +29,10 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
     private ObjectResources? takeResources;
     private ObjectResources? giveResources;
     private float usingTime;
-    private float usingTimeMultiplier = 1f;
     private bool freeOnBase;
     private string settingsId = string.Empty;
     private RadialMenuControl? radialMenu;
     private IProgressBarIndicator? progressBar;
-    private TimeActionAlterable? usingAction;
 
     public RadialExchange()
     {
@@ -58,17 +55,6 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
 
     public override bool EntersWaitingUseWhenTaken => false;
 
-    /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            usingAction?.SetTime(usingTime * UsingTimeMultiplier);
-        }
-    }
-
     /// <summary>On a waiting request the click withdraws it; on an idle object it opens the menu.</summary>
     public override void OnMouseDown()
     {
@@ -81,8 +67,7 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
     {
         base.OnStartUsing();
         if (CurrentUse is { } use) use.Reward = giveResources?.Copy();
-        StartUsingEffect(usingTime * UsingTimeMultiplier);
-        usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
+        StartUseTimer(usingTime, showProgress, endUsing);
     }
 
     /// <summary>Gives the reward fixed when that use started.</summary>
@@ -121,7 +106,7 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
 
     protected override void OnEndUsing()
     {
-        usingAction = null;
+        UseTimerEnded();
         base.OnEndUsing();
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
     }
@@ -141,8 +126,7 @@ public class RadialExchange : InteractableMechanic, IUsingTimeMultiplier
     /// <summary>A destroyed object's use never calls back into it.</summary>
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
     }
 
     /// <summary>Stays switched off, so it never subscribes and never starts.</summary>

@@ -1,6 +1,5 @@
 using Engine2D;
 using FernhollowEngine.Common.Data;
-using FernhollowEngine.Common.Times;
 using FernhollowEngine.Common.UI;
 using FernhollowEngine.Common.UI.Controls;
 using FernhollowEngine.Common.UI.Tooltips;
@@ -38,8 +37,6 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
     private int currentOptionIndex;
     private RadialMenuControl? radialMenu;
     private IProgressBarIndicator? progressBar;
-    private TimeActionAlterable? usingAction;
-    private float usingTimeMultiplier = 1f;
 
     public Construction()
     {
@@ -67,17 +64,6 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
 
     public override bool UpdateSelectionByResources => true;
 
-    /// <summary>Writing it re-times a running construction to the option's build time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            if (CurrentOption is { } option) usingAction?.SetTime(option.usingTime * UsingTimeMultiplier);
-        }
-    }
-
     private ConstructionOption? CurrentOption =>
         currentOptionIndex >= 0 && currentOptionIndex < constructionOptions.Length ? constructionOptions[currentOptionIndex] : null;
 
@@ -90,8 +76,7 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
         base.OnStartUsing();
         var option = CurrentOption;
         if (CurrentUse is { } use) use.Reward = option?.giveResources?.Copy();
-        StartUsingEffect((option?.usingTime ?? 0f) * UsingTimeMultiplier);
-        usingAction = TimeManager.PutTimeActionAlterable((option?.usingTime ?? 0f) * UsingTimeMultiplier, showProgress, endUsing);
+        StartUseTimer((option?.usingTime ?? 0f), showProgress, endUsing);
     }
 
     protected override void OnCursorDraw() => CursorManager.SetCursor(string.Empty);
@@ -145,7 +130,7 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
     /// </summary>
     protected override void OnEndUsing()
     {
-        usingAction = null;
+        UseTimerEnded();
         var reward = CurrentUse?.Reward;
         Icons?.ChangePossibility(true);
         base.OnEndUsing();
@@ -160,8 +145,7 @@ public sealed class Construction : InteractableMechanic, IUsingTimeMultiplier
     /// <summary>A destroyed plot's build never calls back into it.</summary>
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
     }
 
     private ConstructionOption ReadOption(ChainControl site, int stateIndex)

@@ -1,7 +1,6 @@
 using Engine2D;
 using FernhollowEngine.Animation;
 using FernhollowEngine.Common.Data;
-using FernhollowEngine.Common.Times;
 using FernhollowEngine.Gameplay.Indicators;
 
 namespace FernhollowEngine.Gameplay.ObjectSystem.Mechanics;
@@ -32,8 +31,6 @@ public abstract class UpgradeMechanic : InteractableMechanic, IUsingTimeMultipli
     protected UpgradeIndicator? upgradeIndicator;
     protected IProgressBarIndicator? progressBar;
 
-    private TimeActionAlterable? usingAction;
-    private float usingTimeMultiplier = 1f;
 
     protected UpgradeMechanic()
     {
@@ -44,23 +41,11 @@ public abstract class UpgradeMechanic : InteractableMechanic, IUsingTimeMultipli
 
     public override bool UpdateSelectionByResources => takeResources is not null;
 
-    /// <summary>Writing it re-times a running use to the use time times the new factor.</summary>
-    public float UsingTimeMultiplier
-    {
-        get => usingTimeMultiplier;
-        set
-        {
-            usingTimeMultiplier = value;
-            usingAction?.SetTime(usingTime * UsingTimeMultiplier);
-        }
-    }
-
     public override void OnStartUsing()
     {
         base.OnStartUsing();
         if (CurrentUse is { } use) use.Reward = giveResources?.Copy();
-        StartUsingEffect(usingTime * UsingTimeMultiplier);
-        usingAction = TimeManager.PutTimeActionAlterable(usingTime * UsingTimeMultiplier, showProgress, endUsing);
+        StartUseTimer(usingTime, showProgress, endUsing);
     }
 
     protected override void OnUsingProcessDone(UseRequest use) => ResourceSystem.PutResources(use.Reward);
@@ -107,7 +92,7 @@ public abstract class UpgradeMechanic : InteractableMechanic, IUsingTimeMultipli
     /// <summary>The use is over: the level's look is idle again and its bar hidden.</summary>
     protected void FinishUse()
     {
-        usingAction = null;
+        UseTimerEnded();
         MechanicAnimators.SetState(GameObject, AnimationStates.IDLE);
         if (IsAlive(progressBar)) progressBar.HideProgressBar();
     }
@@ -127,8 +112,7 @@ public abstract class UpgradeMechanic : InteractableMechanic, IUsingTimeMultipli
     /// <summary>A destroyed level's use never calls back into it.</summary>
     protected override void OnDestroy()
     {
-        usingAction?.Cancel();
-        usingAction = null;
+        CancelUseTimer();
     }
 
     private void RefreshIndicator()
