@@ -61,13 +61,17 @@ internal sealed class MechanicLevel : IDisposable
     /// <summary>The stock at the start, as "id:amount, ...".</summary>
     public MechanicLevel StartStock(string text)
     {
-        stock = string.Join(", ", text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(pair =>
+        stock = StockJson(text);
+        return this;
+    }
+
+    /// <summary>"id:amount, ..." as the stock's entries in a level's resource system.</summary>
+    public static string StockJson(string text) =>
+        string.Join(", ", text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(pair =>
         {
             var parts = pair.Split(':');
             return $$"""{ "key": "{{parts[0].Trim()}}", "count": {{parts[1].Trim()}} }""";
         }));
-        return this;
-    }
 
     /// <summary>
     /// An object named <paramref name="name"/> with the exchange and a strategy, its visual, selection

@@ -45,11 +45,7 @@ internal sealed class GrowingLevel : IDisposable
 
     public GrowingLevel StartStock(string text)
     {
-        stock = string.Join(", ", text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(pair =>
-        {
-            var parts = pair.Split(':');
-            return $$"""{ "key": "{{parts[0].Trim()}}", "count": {{parts[1].Trim()}} }""";
-        }));
+        stock = MechanicLevel.StockJson(text);
         return this;
     }
 
